@@ -99,6 +99,8 @@ public sealed partial class Runtime
         var prevRuntime = CurrentOrNull;
         MakeCurrent();
         SynchronizationContext.SetSynchronizationContext(Dispatcher);
+        // Whatever thread steps the frames is the main thread for the log and dispatcher.
+        if (!Log.IsMainThread) Log.SetMainThread(Thread.CurrentThread);
         try
         {
             RunFrame(realDelta);
