@@ -194,6 +194,8 @@ internal static class Instantiation
                 return copy;
             }
         }
+        // Engine value kinds that keep their state in private fields (curves, gradients).
+        if (Content.EngineValueCopier.TryCopy(v, out var engineCopy)) return engineCopy;
         var type = v.GetType();
         if (type.IsPrimitive || type.IsEnum || v is decimal) return v;
         if (type.IsValueType)
