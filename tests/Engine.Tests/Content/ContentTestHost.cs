@@ -70,10 +70,14 @@ internal sealed class ContentTestHost : IDisposable
     }
 
     /// <summary>The folder holding the repository (the one with Deepbite.slnx).</summary>
-    public static string RepoRoot()
+    public static string RepoRoot() => FindRepoRoot();
+
+    // Looks above the test binaries first, then above this source file (builds with another output folder).
+    static string FindRepoRoot([System.Runtime.CompilerServices.CallerFilePath] string sourceFile = "")
     {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Deepbite.slnx"))) return d.FullName;
+        foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(sourceFile) ?? "" })
+            for (var d = new DirectoryInfo(start); d is not null; d = d.Parent)
+                if (File.Exists(Path.Combine(d.FullName, "Deepbite.slnx"))) return d.FullName;
         throw new InvalidOperationException("The repository root (Deepbite.slnx) is not above " + AppContext.BaseDirectory);
     }
 
