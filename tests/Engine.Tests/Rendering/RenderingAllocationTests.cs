@@ -1,0 +1,33 @@
+namespace Deepbite.Engine.Tests.Rendering;
+
+public class RenderingAllocationTests
+{
+    [Fact]
+    public void Visibility_and_draw_lists_allocate_nothing_once_warm()
+    {
+        using var h = new RenderTestHost();
+        h.AddCamera(Vector3.Zero, name: "A");
+        h.AddCamera(new Vector3(0, 0, 50), -Vector3.UnitZ, "B");
+        for (int i = 0; i < 60; i++)
+        {
+            var r = h.AddBox(new Vector3(i % 10 - 5, i / 10, 5 + i), "Box" + i);
+            if (i % 7 == 0) r.color = new Color(1, 1, 1, 0.5f);
+        }
+        var rs = h.Rt.Rendering;
+        var opaque = new List<Renderer>(64);
+        var transparent = new List<Renderer>(64);
+        h.Frame(2);
+        void Pass()
+        {
+            for (int i = 0; i < rs.Renderers.Count; i++) rs.Renderers[i].transform.position += new Vector3(0.01f, 0, 0);
+            rs.UpdateVisibility();
+            for (int i = 0; i < rs.Cameras.Count; i++) rs.CollectDrawLists(rs.Cameras[i], opaque, transparent);
+            rs.Render();
+        }
+        Pass();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) Pass();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(opaque.Count > 0 && transparent.Count > 0);
+    }
+}
