@@ -1,0 +1,57 @@
+namespace Brask.Lattice.Weave;
+
+/// <summary>
+/// A publisher that is an asset: the mocks the injector copies from "Mocks" when nothing real is
+/// registered. A copy (or run-time instance) publishes once the type registry is available at its
+/// creation; the stored original stays inert. Its stored fields are editor data.
+/// </summary>
+public abstract class BaseMockData : DataAsset, IBaseDataManager
+{
+    readonly Dictionary<string, Type> m_updatePerFrameMember = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Type> m_lateUpdatePerFrameMember = new(StringComparer.Ordinal);
+    BaseDataManager? m_baseDataManager;
+    BaseDataManager.DataChanged? m_onChanged;
+    WeaveController.OnUpdate? m_updateHook;
+    WeaveController.OnUpdate? m_lateUpdateHook;
+
+    /// <summary>Raised after a bindable value changed.</summary>
+    public virtual event BaseDataManager.DataChanged DataUpdated
+    {
+        add => m_onChanged += value;
+        remove => m_onChanged -= value;
+    }
+
+    /// <summary>The value of member <paramref name="key"/>, read through the inner manager; the default while not ready.</summary>
+    public virtual T? GetObject<T>(string key, object?[]? parameters = null) =>
+        m_baseDataManager is null ? default : m_baseDataManager.GetObject<T>(key, parameters);
+
+    /// <summary>True once the inner manager exists and is ready.</summary>
+    public virtual bool initialised => m_baseDataManager is { initialised: true };
+
+    /// <summary>Raises <see cref="DataUpdated"/> when anyone is subscribed.</summary>
+    protected void CallOnChanged(Type type, string key) => m_onChanged?.Invoke(type, key);
+
+    /// <summary>Creation step of a copy: hooks the ticks into the controller and files the members once.</summary>
+    protected override void Awake()
+    {
+        if (AssetPath.Length != 0 || !AssemblyManager.isReady) return;
+        m_updateHook ??= OnUpdate;
+        m_lateUpdateHook ??= OnLateUpdate;
+        WeaveController.onUpdate += m_updateHook;
+        WeaveController.onLateUpdate += m_lateUpdateHook;
+        PublisherMembers.Build(this, ref m_baseDataManager, m_updatePerFrameMember, m_lateUpdatePerFrameMember);
+    }
+
+    /// <summary>Unhooks the ticks.</summary>
+    protected override void OnDestroy()
+    {
+        if (m_updateHook is not null) WeaveController.onUpdate -= m_updateHook;
+        if (m_lateUpdateHook is not null) WeaveController.onLateUpdate -= m_lateUpdateHook;
+    }
+
+    /// <summary>Per-frame tick: announces the members re-announced every frame. Overrides call it first.</summary>
+    public virtual void OnUpdate() => PublisherMembers.Announce(m_updatePerFrameMember, m_onChanged);
+
+    /// <summary>Late-frame tick: announces the members re-announced every late frame.</summary>
+    public virtual void OnLateUpdate() => PublisherMembers.Announce(m_lateUpdatePerFrameMember, m_onChanged);
+}
