@@ -169,12 +169,17 @@ public sealed class DependencyInjectorTests : IDisposable
     }
 
     [Fact]
-    public void AMockMadeEarlyShadowsTheRealServiceAndTheRealOneIsReported()
+    public void ARealRegistrationReplacesAMockMadeByAnEarlyLookup()
     {
         var mock = Di.GetDependency<IMocked>();
+        var real = new RealMocked();
+        Di.RegisterInterfaces(real);
+        Assert.NotSame(mock, Di.GetDependency<IMocked>());
+        Assert.Same(real, Di.GetDependency<IMocked>());
+        Assert.DoesNotContain("Deepbite.Game.Tests.Binding.IMocked" + Ignored, _t.Messages(LogType.Warning));
+        // A second real object is still ignored with the warning.
         Di.RegisterInterfaces(new RealMocked());
-
-        Assert.Same(mock, Di.GetDependency<IMocked>());
+        Assert.Same(real, Di.GetDependency<IMocked>());
         Assert.Contains("Deepbite.Game.Tests.Binding.IMocked" + Ignored, _t.Messages(LogType.Warning));
     }
 

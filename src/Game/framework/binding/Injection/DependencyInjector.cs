@@ -20,6 +20,8 @@ public sealed class DependencyInjector
     // Interface to object, with the registration order kept beside the map for ordered walks.
     readonly Dictionary<Type, IInjectedType> m_interfaces = new();
     readonly List<Type> m_order = new();
+    // Entries made as mocks; a real object registered later takes their place.
+    readonly HashSet<IInjectedType> m_mocks = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Type, List<IInjectedType>> m_allDepenenciesCache = new();
 
     DependencyInjector() { }
@@ -63,6 +65,7 @@ public sealed class DependencyInjector
                 m_interfaces.Remove(iface);
                 m_order.Remove(iface);
             }
+        m_mocks.Remove(obj);
         m_allDepenenciesCache.Clear();
     }
 
@@ -157,6 +160,7 @@ public sealed class DependencyInjector
                 engineObjects.Add(eo);
         foreach (var eo in engineObjects) EngineObject.DestroyImmediate(eo);
         m_interfaces.Clear();
+        m_mocks.Clear();
         m_order.Clear();
         InitiateObject<BaseManagerInjectorHelper>();
     }
@@ -235,10 +239,20 @@ public sealed class DependencyInjector
         {
             if (IsMarker(iface)) continue;
             if (!m_interfaces.TryGetValue(iface, out var held)) Enter(iface, obj);
-            else if (!ReferenceEquals(held, obj))
+            else if (ReferenceEquals(held, obj)) continue;
+            else if (IsMock(held) && !IsMock(obj))
+            {
+                // A mock made by an early lookup must not shadow the real service for the whole run.
+                m_interfaces[iface] = obj;
+                m_allDepenenciesCache.Clear();
+                Debug.Log(TypeRecords.FullName(iface) + " mock replaced by " + obj.GetType().FullName);
+            }
+            else
                 Debug.LogWarning(TypeRecords.FullName(iface) + " Being ignored by injector as it already contains this");
         }
     }
+
+    bool IsMock(IInjectedType obj) => m_mocks.Contains(obj) || obj.GetType().IsDefined(typeof(WvMock), true);
 
     void Enter(Type iface, IInjectedType obj)
     {
@@ -277,6 +291,7 @@ public sealed class DependencyInjector
         var copy = EngineObject.Instantiate(asset);
         if (copy is IInjectedType injectable && type.IsInstanceOfType(copy))
         {
+            m_mocks.Add(injectable);
             Enter(type, injectable);
             return injectable;
         }
