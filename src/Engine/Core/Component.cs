@@ -8,6 +8,17 @@ public abstract class Component : EngineObject
     /// <summary>True once the component's first activation hook ran (Awake for behaviours).</summary>
     internal bool awoken;
 
+    /// <summary>A component shares its object's name.</summary>
+    public override string name
+    {
+        get => _gameObject?.name ?? base.name;
+        set
+        {
+            if (_gameObject is not null) _gameObject.name = value;
+            else base.name = value;
+        }
+    }
+
     /// <summary>The object this component belongs to.</summary>
     public GameObject gameObject
     {

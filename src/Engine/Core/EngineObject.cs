@@ -16,7 +16,7 @@ public abstract class EngineObject
     }
 
     /// <summary>The object's name (readable after destruction).</summary>
-    public string name
+    public virtual string name
     {
         get => _name;
         set => _name = value ?? "";
