@@ -21,6 +21,7 @@ public sealed partial class Runtime
         Overlay = new OverlayText();
         Rendering = new RenderingSystem(this);
         AddHook(FrameHook.PostLate, Rendering.UpdateVisibility, 100);
+        AddHook(FrameHook.PostLate, new VisibilityCallbacks(Rendering).Run, VisibilityCallbacks.HookOrder);
         AddHook(FrameHook.Render, Rendering.Render);
         AddHook(FrameHook.FrameEnd, Overlay.Clear);
     }
