@@ -23,6 +23,12 @@ public sealed record ProgramOptions
     /// <summary>Random seed override.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Name of the scene opened at start.</summary>
+    public string Scene { get; init; } = DefaultScene;
+
+    /// <summary>The scene opened when <c>--scene</c> isn't given.</summary>
+    public const string DefaultScene = "Demo";
+
     /// <summary>Print usage and exit.</summary>
     public bool Help { get; init; }
 
@@ -51,6 +57,7 @@ public static class CommandLine
           --content DIR       content folder (default: the 'content' folder next to the program or above it)
           --data DIR          folder for saves and preferences
           --seed N            random seed (an integer)
+          --scene NAME        scene to open at start (default: Demo; try EngineTest)
           --help              show this text
         """;
 
@@ -79,7 +86,7 @@ public static class CommandLine
                 return Fail(arg.StartsWith('-') ? $"unknown option '{flag}'" : $"unexpected argument '{arg}'");
             if (!seen.Add(flag)) return Fail($"option '{flag}' given more than once");
 
-            bool takesValue = flag is "--frames" or "--screenshot" or "--content" or "--data" or "--seed";
+            bool takesValue = flag is "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--scene";
             string? value = null;
             if (takesValue)
             {
@@ -121,6 +128,12 @@ public static class CommandLine
                     if (value!.IndexOfAny(Path.GetInvalidPathChars()) >= 0) return Fail($"--data: '{value}' is not a valid path");
                     o = o with { Data = value };
                     break;
+                case "--scene":
+                    // Scenes are named by file name: a folder or a control character can't be part of one.
+                    if (value!.IndexOfAny(['/', '\\']) >= 0 || value.Any(char.IsControl) || value != value.Trim())
+                        return Fail($"--scene needs a scene name such as 'Demo', not '{value}'");
+                    o = o with { Scene = value };
+                    break;
             }
         }
         if (o.Headless && o.Screenshot is not null)
@@ -128,7 +141,7 @@ public static class CommandLine
         return new ParseResult(o, null);
     }
 
-    static bool IsKnown(string flag) => flag is "--headless" or "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--help";
+    static bool IsKnown(string flag) => flag is "--headless" or "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--scene" or "--help";
 
     static ParseResult Fail(string message) => new(null, message);
 }

@@ -4,12 +4,12 @@ namespace Deepbite.Desktop;
 
 /// <summary>
 /// The desktop program: reads the command line, finds the content, composes the runtime with the
-/// window (or none with --headless), opens the demo scene and runs it.
+/// window (or none with --headless), opens the start scene (the demo unless --scene names another) and runs it.
 /// </summary>
 public static class DesktopProgram
 {
-    /// <summary>Name of the scene opened at start.</summary>
-    public const string StartScene = "Demo";
+    /// <summary>Name of the scene opened at start by default; built in code when content has none.</summary>
+    public const string StartScene = ProgramOptions.DefaultScene;
 
     /// <summary>Runs the program; returns the process exit code (2 for a bad command line).</summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -57,7 +57,8 @@ public static class DesktopProgram
     static int RunHeadless(RuntimeOptions options, ProgramOptions o, TextWriter stderr)
     {
         using var host = new HeadlessHost(options);
-        if (!OpenStartScene(host.Runtime, stderr)) return ExitCodes.Failure;
+        int opened = OpenStartScene(host.Runtime, o.Scene, stderr);
+        if (opened != ExitCodes.Success) return opened;
         if (o.Frames is int n) host.RunFrames(n);
         else while (!host.Runtime.App.QuitRequested) host.RunFrame();
         return host.Runtime.App.QuitRequested ? host.Runtime.App.ExitCode : ExitCodes.Success;
@@ -77,20 +78,31 @@ public static class DesktopProgram
         }
         using (host)
         {
-            if (!OpenStartScene(host.Runtime, stderr)) return ExitCodes.Failure;
+            int opened = OpenStartScene(host.Runtime, o.Scene, stderr);
+            if (opened != ExitCodes.Success) return opened;
             return host.Run(o.Frames, o.Screenshot);
         }
     }
 
+    /// <summary>Opens the demo scene; see <see cref="OpenStartScene(Runtime, string, TextWriter)"/>.</summary>
+    internal static bool OpenStartScene(Runtime runtime, TextWriter stderr) =>
+        OpenStartScene(runtime, StartScene, stderr) == ExitCodes.Success;
+
     /// <summary>
-    /// Opens the start scene: from content when it has one, else the built-in demo. Errors logged while
-    /// it loads (a broken scene file loads as nothing) make this fail, so a broken start is never
-    /// reported as success.
+    /// Opens the scene <paramref name="name"/>: from content when it has one; the demo falls back to its
+    /// built-in copy. Returns <see cref="ExitCodes.Usage"/> for a scene nobody knows. Errors logged while
+    /// it loads (a broken scene file loads as nothing) give <see cref="ExitCodes.Failure"/>, so a broken
+    /// start is never reported as success.
     /// </summary>
-    internal static bool OpenStartScene(Runtime runtime, TextWriter stderr)
+    internal static int OpenStartScene(Runtime runtime, string name, TextWriter stderr)
     {
         runtime.MakeCurrent();
-        if (!runtime.Scenes.Exists(StartScene)) runtime.Scenes.Register(StartScene, DemoSceneBuilder.Build);
+        if (name == StartScene && !runtime.Scenes.Exists(StartScene)) runtime.Scenes.Register(StartScene, DemoSceneBuilder.Build);
+        if (!runtime.Scenes.Exists(name))
+        {
+            stderr.WriteLine($"deepbite: --scene: there is no scene named '{name}' (scenes are the files under the content folder's Scenes)");
+            return ExitCodes.Usage;
+        }
         int errors = 0;
         void Count(string message, string stack, LogType type)
         {
@@ -100,7 +112,7 @@ public static class DesktopProgram
         Scene scene;
         try
         {
-            scene = runtime.Scenes.LoadScene(StartScene);
+            scene = runtime.Scenes.LoadScene(name);
         }
         finally
         {
@@ -108,9 +120,9 @@ public static class DesktopProgram
         }
         if (!scene.IsValid() || errors > 0)
         {
-            stderr.WriteLine($"deepbite: the scene '{StartScene}' couldn't be opened ({errors} error(s), see the log above).");
-            return false;
+            stderr.WriteLine($"deepbite: the scene '{name}' couldn't be opened ({errors} error(s), see the log above).");
+            return ExitCodes.Failure;
         }
-        return true;
+        return ExitCodes.Success;
     }
 }

@@ -10,11 +10,23 @@ namespace Deepbite.Desktop;
 /// <summary>
 /// Draws frames with Raylib: cameras by depth, each clearing its viewport as asked and drawing the
 /// renderers it sees (opaque near to far, then transparent far to near with blending) with the world
-/// shader, then the overlay text. Can save the finished frame as a PNG before it is shown.
+/// shader, then its particle systems as billboards, then the overlay text. A material's "_SwimBend"
+/// and "_SwimPhase" floats sway its mesh from side to side along local X, more towards −X (a fish's
+/// tail). Can save the finished frame as a PNG before it is shown.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
+    /// <summary>Material float: sideways sway of the tail end as a fraction of the mesh's length (0 = none).</summary>
+    public const string SwimBendProperty = "_SwimBend";
+
+    /// <summary>Material float: phase of the sway wave in radians.</summary>
+    public const string SwimPhaseProperty = "_SwimPhase";
+
+    static readonly int s_swimBendId = Deepbite.Engine.Shader.PropertyToID(SwimBendProperty);
+    static readonly int s_swimPhaseId = Deepbite.Engine.Shader.PropertyToID(SwimPhaseProperty);
+
     readonly RaylibMeshCache _meshes = new();
+    readonly RaylibParticleDrawer _particles;
     readonly List<Renderer> _opaque = new(256);
     readonly List<Renderer> _transparent = new(64);
     readonly byte[] _textBuffer = new byte[1024];
@@ -22,6 +34,7 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     RlMaterial _material;
     bool _customShader;
     int _locVertexColorMix, _locUnlit, _locLightDir, _locLightColor, _locAmbient, _locViewPos;
+    int _locSwimBend, _locSwimPhase, _locSwimSpan;
     int _locFogEnabled, _locFogColor, _locFogDeepColor, _locFogStart, _locFogEnd, _locFogCeiling, _locFogDeepDepth;
     string? _capturePath;
     bool _disposed;
@@ -48,11 +61,15 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             _locFogEnd = Loc("fogEnd");
             _locFogCeiling = Loc("fogCeiling");
             _locFogDeepDepth = Loc("fogDeepDepth");
+            _locSwimBend = Loc("swimBend");
+            _locSwimPhase = Loc("swimPhase");
+            _locSwimSpan = Loc("swimSpan");
         }
         else
         {
             Console.Error.WriteLine("deepbite: the world shader didn't compile; drawing without lighting and fog.");
         }
+        _particles = new RaylibParticleDrawer();
     }
 
     int Loc(string name) => Raylib.GetShaderLocation(_shader, name);
@@ -134,6 +151,7 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
+        _particles.Draw(rendering, camera);
 
         Raylib.EndMode3D();
         Rlgl.SetCullFace((int)GlCullFace.Back);
@@ -182,7 +200,16 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (_customShader)
         {
             SetFloat(_locVertexColorMix, renderer.vertexColors ? 1f : 0f);
-            SetFloat(_locUnlit, renderer.DrawMaterial?.shader.isUnlit == true ? 1f : 0f);
+            var material = renderer.DrawMaterial;
+            SetFloat(_locUnlit, material?.shader.isUnlit == true ? 1f : 0f);
+            float bend = material?.GetFloat(s_swimBendId) ?? 0f;
+            SetFloat(_locSwimBend, bend);
+            if (bend != 0f)
+            {
+                var b = mesh.bounds;
+                SetFloat(_locSwimPhase, material!.GetFloat(s_swimPhaseId));
+                SetVec2(_locSwimSpan, new Vector2(b.max.X, MathF.Max(1e-4f, b.size.X)));
+            }
         }
         Raylib.DrawMesh(gpu, _material, ViewConversion.ModelToGl(renderer.transform.localToWorldMatrix));
     }
@@ -225,6 +252,12 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Raylib.SetShaderValue(_shader, loc, &v, ShaderUniformDataType.Float);
     }
 
+    void SetVec2(int loc, Vector2 v)
+    {
+        if (loc < 0) return;
+        Raylib.SetShaderValue(_shader, loc, &v, ShaderUniformDataType.Vec2);
+    }
+
     void SetVec3(int loc, Vector3 v)
     {
         if (loc < 0) return;
@@ -239,6 +272,7 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (_disposed) return;
         _disposed = true;
         _meshes.Dispose();
+        _particles.Dispose();
         // Unloads the world shader too (the default one stays).
         Raylib.UnloadMaterial(_material);
     }

@@ -3,7 +3,9 @@ namespace Deepbite.Desktop;
 /// <summary>
 /// GLSL 330 sources of the world shader: vertex colour times material colour, one directional light
 /// plus ambient (Lambert), and linear distance fog below a ceiling whose colour deepens with depth.
-/// Lighting and fog work in world space, so they don't depend on the view's handedness.
+/// Lighting and fog work in world space, so they don't depend on the view's handedness. The vertex
+/// stage can sway a mesh along local Z by a wave that runs from its +X end (still) to its −X end
+/// (swinging by <c>swimBend</c> × length): a swimming fish's body and tail.
 /// </summary>
 internal static class Shaders
 {
@@ -16,15 +18,25 @@ internal static class Shaders
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform float swimBend;
+        uniform float swimPhase;
+        uniform vec2 swimSpan;
         out vec3 fragWorldPos;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
-            fragWorldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 p = vertexPosition;
+            if (swimBend != 0.0)
+            {
+                // 0 at the nose, 1 at the tail tip; the wave lags towards the tail.
+                float s = clamp((swimSpan.x - p.x) / swimSpan.y, 0.0, 1.0);
+                p.z += swimBend * swimSpan.y * s * s * sin(swimPhase - 2.5 * s);
+            }
+            fragWorldPos = (matModel * vec4(p, 1.0)).xyz;
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(p, 1.0);
         }
         """;
 

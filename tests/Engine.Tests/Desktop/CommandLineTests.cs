@@ -12,6 +12,8 @@ public class CommandLineTests
         { ["--screenshot", "out/shot.PNG"], new ProgramOptions { Screenshot = "out/shot.PNG" } },
         { ["--content", "/tmp/c", "--data=/tmp/d"], new ProgramOptions { Content = "/tmp/c", Data = "/tmp/d" } },
         { ["--help"], new ProgramOptions { Help = true } },
+        { ["--scene", "EngineTest", "--headless"], new ProgramOptions { Scene = "EngineTest", Headless = true } },
+        { ["--scene=Demo"], new ProgramOptions() },
     };
 
     [Theory]
@@ -37,6 +39,8 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--headless" }, "more than once")]
     [InlineData(new[] { "--headless=yes" }, "takes no value")]
     [InlineData(new[] { "--content", "/definitely/not/here/deepbite" }, "doesn't exist")]
+    [InlineData(new[] { "--scene" }, "'--scene' needs a value")]
+    [InlineData(new[] { "--scene", "Scenes/Demo" }, "--scene needs a scene name")]
     public void Bad_arguments_exit_with_code_2_and_say_why(string[] args, string message)
     {
         var stdout = new StringWriter();
@@ -54,6 +58,7 @@ public class CommandLineTests
         var stderr = new StringWriter();
         Assert.Equal(ExitCodes.Success, DesktopProgram.Run(["--help"], stdout, stderr));
         Assert.Contains("--screenshot FILE", stdout.ToString());
+        Assert.Contains("--scene NAME", stdout.ToString());
         Assert.Equal("", stderr.ToString());
     }
 }

@@ -6,7 +6,7 @@ namespace Deepbite.Engine.Tests.Desktop;
 
 public class DemoSceneTests
 {
-    static string RepoContent([System.Runtime.CompilerServices.CallerFilePath] string here = "")
+    internal static string RepoContent([System.Runtime.CompilerServices.CallerFilePath] string here = "")
         => ContentLocator.Find(currentDirectory: Path.GetDirectoryName(here)) ?? throw new InvalidOperationException("the repository's content folder wasn't found");
 
     public static TheoryData<bool> Sources => new() { true, false };
