@@ -27,6 +27,7 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     readonly RaylibMeshCache _meshes = new();
     readonly RaylibParticleDrawer _particles;
+    readonly DebugDrawRenderer _debugDraw = new();
     readonly List<Renderer> _opaque = new(256);
     readonly List<Renderer> _transparent = new(64);
     readonly byte[] _textBuffer = new byte[1024];
@@ -152,6 +153,7 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             Rlgl.EnableDepthMask();
         }
         _particles.Draw(rendering, camera);
+        _debugDraw.Draw(rt, camera);
 
         Raylib.EndMode3D();
         Rlgl.SetCullFace((int)GlCullFace.Back);
