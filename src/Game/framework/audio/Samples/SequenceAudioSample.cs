@@ -1,0 +1,7 @@
+namespace Brask.Lattice.AudioCore;
+
+/// <summary>A sample of a sequence container.</summary>
+[Serializable]
+public sealed class SequenceAudioSample : AudioSample
+{
+}
