@@ -12,7 +12,7 @@ namespace Deepbite.Engine;
 /// "snapshots": [{"name": "Menu", "values": [{"parameter": "Music", "value": -6}]}], "startSnapshot": "Menu"}</c>.
 /// Groups and snapshots are sub-assets of the mixer, named as authored.
 /// </summary>
-public sealed class AudioMixer : DataAsset, IStoredCallbacks
+public sealed class AudioMixer : DataAsset, IStoredCallbacks, ISubAssetContainer
 {
     [Stored, StoredName("groups")] List<AudioMixerGroupDefinition> _groupDefs = new();
     [Stored, StoredName("exposedParameters")] List<AudioMixerParameterDefinition> _parameterDefs = new();

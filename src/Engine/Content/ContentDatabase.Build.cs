@@ -212,6 +212,8 @@ public sealed partial class ContentDatabase
     internal EngineObject? ResolveAssetReference(string path, Type fieldType, ReadContext ctx, out string? error)
     {
         error = null;
+        int hash = path.IndexOf('#');
+        if (hash >= 0) return ResolveSubAssetReference(path[..hash], path[(hash + 1)..], fieldType, ctx, out error);
         if (!ContentPath.TryNormalize(path, false, out var norm, out var reason))
         {
             error = $"rejected asset path '{Printable(path)}': {reason}";
@@ -226,6 +228,35 @@ public sealed partial class ContentDatabase
         var o = LoadCore(norm, fieldType);
         error = Explain(o, path, fieldType);
         return o.Status == LoadStatus.Ok ? o.Asset : null;
+    }
+
+    // "Path#Name": a named part of an asset that implements ISubAssetContainer.
+    EngineObject? ResolveSubAssetReference(string path, string subName, Type fieldType, ReadContext ctx, out string? error)
+    {
+        if (subName.Length == 0)
+        {
+            error = $"rejected asset path '{Printable(path)}#': the part name after '#' is empty";
+            return null;
+        }
+        var owner = ResolveAssetReference(path, typeof(EngineObject), ctx, out error);
+        if (error is not null || ctx.AssetMode == AssetRefMode.Probe) return null;
+        if (owner is not ISubAssetContainer container)
+        {
+            error = $"the asset '{path}' has no named parts, so '{path}#{Printable(subName)}' can't be resolved";
+            return null;
+        }
+        var part = container.FindSubAsset(subName);
+        if (part is null)
+        {
+            error = $"missing part '{Printable(subName)}' in the asset '{path}'";
+            return null;
+        }
+        if (!fieldType.IsInstanceOfType(part))
+        {
+            error = $"wrong-typed asset reference: '{path}#{Printable(subName)}' is {part.GetType().Name}, which a {fieldType.Name} field can't hold";
+            return null;
+        }
+        return part;
     }
 
     static string? Explain(LoadOutcome o, string path, Type fieldType) => o.Status switch
