@@ -28,6 +28,7 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     readonly RaylibMeshCache _meshes = new();
     readonly RaylibParticleDrawer _particles;
     readonly DebugDrawRenderer _debugDraw = new();
+    readonly UI.RaylibUiRenderer _ui = new();
     readonly List<Renderer> _opaque = new(256);
     readonly List<Renderer> _transparent = new(64);
     readonly byte[] _textBuffer = new byte[1024];
@@ -94,6 +95,7 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             var cameras = rendering.CamerasByDepth;
             if (cameras.Count == 0) Raylib.ClearBackground(RlColor.Black);
             for (int i = 0; i < cameras.Count; i++) DrawCamera(rendering, cameras[i]);
+            _ui.Draw(rendering.Runtime);
             DrawOverlay(rendering.Runtime.Overlay, rendering.Runtime.Screen.height);
             if (_capturePath is not null)
             {
@@ -275,6 +277,7 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         _disposed = true;
         _meshes.Dispose();
         _particles.Dispose();
+        _ui.Dispose();
         // Unloads the world shader too (the default one stays).
         Raylib.UnloadMaterial(_material);
     }

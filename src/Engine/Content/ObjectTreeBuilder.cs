@@ -194,7 +194,8 @@ internal sealed class ObjectTreeBuilder
             if (ct is JArray a) entries = a;
             else { At(node.Path); ErrorAt(ct, "components", $"'components' must be an array, got {ValueCodecs.Describe(ct)}"); }
         }
-        if (entries is null) return;
+        // An object may name its transform kind in the transform block alone.
+        entries ??= new JArray();
 
         var resolved = new (JObject? entry, Type? type, string name)[entries.Count];
         for (int i = 0; i < entries.Count; i++)
