@@ -188,6 +188,7 @@ internal sealed class AnimatorGraph
             {
                 long key = ShortKey(s.Layer, s.ShortHash);
                 _g._stateByShort[key] = _g._stateByShort.ContainsKey(key) ? -1 : s.Index;
+                _g._stateByFull[s.FullHash] = s.Index;
             }
             _g.Behaviours = _behaviours.ToArray();
         }

@@ -192,6 +192,16 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
+    public void PlayFindsAStateByItsFullPathHash()
+    {
+        using var t = Host();
+        var a = Make(Basic);
+        a.Play("Hold", 0, 0f);
+        a.Play(H("Base Layer.Swim"));
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Swim"));
+    }
+
+    [Fact]
     public void PlaySetsTheNormalisedTimeAtOnceAndContinuesTheCurrentStateWithoutOne()
     {
         using var t = Host();
