@@ -1,0 +1,4 @@
+/// <summary>Base of the animation controls of land creatures (humans, land dinosaurs).</summary>
+public abstract class AnimControlLand : AnimControl
+{
+}
