@@ -50,6 +50,8 @@ public static class DesktopProgram
 
         // Components of this program (the demo's) may be named by content files.
         ContentTypeRegistry.RegisterAssembly(typeof(DemoSwimmer).Assembly);
+        // The game's own components and data assets too.
+        ContentTypeRegistry.RegisterAssembly(typeof(MachineFish).Assembly);
 
         return o.Headless ? RunHeadless(options, o, stderr) : RunWindowed(options, o, stderr);
     }
