@@ -58,6 +58,7 @@ public static class CommandLine
           --data DIR          folder for saves and preferences
           --seed N            random seed (an integer)
           --scene NAME        scene to open at start (default: Demo; try EngineTest)
+          --deeplink LINK     a deeplink://A/B/C screen path to jump to once the game is ready
           --help              show this text
         """;
 
@@ -86,7 +87,7 @@ public static class CommandLine
                 return Fail(arg.StartsWith('-') ? $"unknown option '{flag}'" : $"unexpected argument '{arg}'");
             if (!seen.Add(flag)) return Fail($"option '{flag}' given more than once");
 
-            bool takesValue = flag is "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--scene";
+            bool takesValue = flag is "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--scene" or "--deeplink";
             string? value = null;
             if (takesValue)
             {
@@ -128,6 +129,10 @@ public static class CommandLine
                     if (value!.IndexOfAny(Path.GetInvalidPathChars()) >= 0) return Fail($"--data: '{value}' is not a valid path");
                     o = o with { Data = value };
                     break;
+                case "--deeplink":
+                    // The game reads the link from the command line itself and checks each segment.
+                    if (value!.Any(char.IsControl)) return Fail($"--deeplink: '{value}' contains control characters");
+                    break;
                 case "--scene":
                     // Scenes are named by file name: a folder or a control character can't be part of one.
                     if (value!.IndexOfAny(['/', '\\']) >= 0 || value.Any(char.IsControl) || value != value.Trim())
@@ -141,7 +146,7 @@ public static class CommandLine
         return new ParseResult(o, null);
     }
 
-    static bool IsKnown(string flag) => flag is "--headless" or "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--scene" or "--help";
+    static bool IsKnown(string flag) => flag is "--headless" or "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--scene" or "--deeplink" or "--help";
 
     static ParseResult Fail(string message) => new(null, message);
 }

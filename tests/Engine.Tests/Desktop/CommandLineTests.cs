@@ -14,6 +14,7 @@ public class CommandLineTests
         { ["--help"], new ProgramOptions { Help = true } },
         { ["--scene", "EngineTest", "--headless"], new ProgramOptions { Scene = "EngineTest", Headless = true } },
         { ["--scene=Demo"], new ProgramOptions() },
+        { ["--deeplink", "deeplink://Home/Detail"], new ProgramOptions() },
     };
 
     [Theory]
@@ -28,6 +29,7 @@ public class CommandLineTests
     [Theory]
     [InlineData(new[] { "--fullscreen" }, "unknown option '--fullscreen'")]
     [InlineData(new[] { "stray" }, "unexpected argument 'stray'")]
+    [InlineData(new[] { "--deeplink" }, "'--deeplink' needs a value")]
     [InlineData(new[] { "--frames" }, "'--frames' needs a value")]
     [InlineData(new[] { "--frames", "--headless" }, "'--frames' needs a value")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number")]

@@ -10,8 +10,7 @@ public sealed class BindingDemoTests : IDisposable
 {
     readonly WeaveTestHost _t = new(files: ("Scenes/BindingDemo.json", File.ReadAllText(SceneFile())));
 
-    static string SceneFile([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
-        Path.Combine(Path.GetDirectoryName(here)!, "Content", "BindingDemo.json");
+    static string SceneFile() => Path.Combine(WeaveTestHost.RepoContent(), "Scenes", "BindingDemo.json");
 
     public void Dispose() => _t.Dispose();
 
@@ -28,14 +27,14 @@ public sealed class BindingDemoTests : IDisposable
         var screen = roots.Single(r => r.name == "BindingDemo").transform;
         var label = screen.Find("TapsLabel")!.GetComponent<TextLabel>()!;
         var badge = screen.Find("Badge")!.gameObject;
-        var button = screen.Find("TapButton")!.GetComponent<Button>()!;
+        var button = screen.Find("TapButton")!.gameObject;
         var model = (BindingDemoDataManager)WeaveTestHost.Injector.GetDependency<IBindingDemoDataManager>()!;
         Assert.Equal(("Taps: 0", false), (label.text, badge.activeSelf));
 
         var seen = new List<(string, bool)>();
         for (int tap = 0; tap < 3; tap++)
         {
-            button.onClick.Invoke();
+            Assert.True(ExecuteEvents.Execute(button, new PointerEventData(null), ExecuteEvents.pointerClickHandler));
             Assert.Equal("Taps: " + tap, label.text);
             _t.Host.RunFrame();
             seen.Add((label.text, badge.activeSelf));
