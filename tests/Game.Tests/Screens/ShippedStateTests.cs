@@ -1,0 +1,22 @@
+using Brask.Lattice.Facet;
+using Deepbite.Game.Tests.Binding;
+
+namespace Deepbite.Game.Tests.Screens;
+
+[Collection(WeaveCollection.Name)]
+public sealed class ShippedStateTests
+{
+    [Fact]
+    public void EveryShippedStateConfigurationCanBePushedAndReachesTheTop()
+    {
+        using var t = new ScreenTestHost(null, WeaveTestHost.RepoContent());
+        var configs = Resources.LoadAll<StateConfiguration>("UI/States");
+        Assert.NotEmpty(configs);
+        foreach (var config in configs)
+        {
+            t.PushAndSettle(config);
+            Assert.True(t.Machine.IsStateOnTop(config, false), $"{config.name} did not reach the top of the stack");
+        }
+        Assert.DoesNotContain(t.Logs, l => l.type is LogType.Error or LogType.Exception);
+    }
+}
