@@ -16,7 +16,12 @@ internal sealed class SwimHost : IDisposable
 
     readonly string _data = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "deepbite-swim-" + Guid.NewGuid().ToString("N"));
 
-    static SwimHost() => ContentTypeRegistry.RegisterAssembly(typeof(MachineFish).Assembly);
+    static SwimHost()
+    {
+        ContentTypeRegistry.RegisterAssembly(typeof(MachineFish).Assembly);
+        // The test level's boost readout is a desktop demo component.
+        ContentTypeRegistry.RegisterAssembly(typeof(Deepbite.Desktop.Demo.BoostBarReadout).Assembly);
+    }
 
     public SwimHost()
     {
