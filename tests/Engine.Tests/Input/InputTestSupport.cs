@@ -110,12 +110,14 @@ public sealed class TestTapAndHoldInteraction : IInputInteraction<float>
     int _count;
     double _tapStart, _lastRelease;
 
-    static int s_registered;
-
-    public static void EnsureRegistered()
+    static readonly Lazy<bool> s_registered = new(() =>
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 0) InputInteractions.Register<TestTapAndHoldInteraction>("TapAndHold");
-    }
+        InputInteractions.Register<TestTapAndHoldInteraction>("TapAndHold");
+        return true;
+    });
+
+    // Every caller waits until the registration has really happened (tests run in parallel).
+    public static void EnsureRegistered() => _ = s_registered.Value;
 
     public void Process(ref InputInteractionContext context)
     {
