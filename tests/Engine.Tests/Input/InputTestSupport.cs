@@ -112,7 +112,7 @@ public sealed class TestTapAndHoldInteraction : IInputInteraction<float>
 
     static readonly Lazy<bool> s_registered = new(() =>
     {
-        InputInteractions.Register<TestTapAndHoldInteraction>("TapAndHold");
+        InputInteractions.Register<TestTapAndHoldInteraction>("TestTapAndHold");
         return true;
     });
 
@@ -189,7 +189,7 @@ internal static class SharkInput
               { "path": "<Mouse>/rightButton", "groups": "Keyboard" } ] },
           { "name": "BoostChargeTap", "type": "Button", "expectedControlType": "Button",
             "bindings": [ { "path": "<Gamepad>/buttonSouth", "groups": "Touch;Keyboard",
-                            "interactions": "TapAndHold(tapTime=0.5,tapDelay=0.5,tapCount=1,pressPoint=0.5)" } ] }
+                            "interactions": "TestTapAndHold(tapTime=0.5,tapDelay=0.5,tapCount=1,pressPoint=0.5)" } ] }
         ] } ],
       "controlSchemes": [
         { "name": "Keyboard", "bindingGroup": "Keyboard", "devices": [ { "devicePath": "<Keyboard>", "isOptional": false } ] },

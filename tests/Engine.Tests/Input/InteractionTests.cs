@@ -52,9 +52,9 @@ public class InteractionTests
         try
         {
             var i = Assert.IsType<TestTapAndHoldInteraction>(
-                InputInteractions.Create("TapAndHold(tapTime=0.25,tapDelay=0.5,tapCount=3,pressPoint=0.6)"));
+                InputInteractions.Create("TestTapAndHold(tapTime=0.25,tapDelay=0.5,tapCount=3,pressPoint=0.6)"));
             Assert.Equal((0.25f, 0.5f, 3, 0.6f), (i.tapTime, i.tapDelay, i.tapCount, i.pressPoint));
-            Assert.Equal(2, Assert.IsType<TestTapAndHoldInteraction>(InputInteractions.Create("tapandhold")).tapCount);
+            Assert.Equal(2, Assert.IsType<TestTapAndHoldInteraction>(InputInteractions.Create("testtapandhold")).tapCount);
         }
         finally
         {
@@ -63,11 +63,11 @@ public class InteractionTests
     }
 
     [Theory]
-    [InlineData("TapAndHold(speed=1)", "no parameter 'speed'")]
-    [InlineData("TapAndHold(tapTime=fast)", "'tapTime' = 'fast'")]
-    [InlineData("TapAndHold(tapCount=1.5)", "'tapCount' = '1.5'")]
+    [InlineData("TestTapAndHold(speed=1)", "no parameter 'speed'")]
+    [InlineData("TestTapAndHold(tapTime=fast)", "'tapTime' = 'fast'")]
+    [InlineData("TestTapAndHold(tapCount=1.5)", "'tapCount' = '1.5'")]
     [InlineData("Unheard(x=1)", "No input interaction is registered as 'Unheard'")]
-    [InlineData("TapAndHold(tapTime=0.5", "must end with ')'")]
+    [InlineData("TestTapAndHold(tapTime=0.5", "must end with ')'")]
     public void Bad_interaction_strings_are_rejected_with_the_reason(string text, string reason)
     {
         TestTapAndHoldInteraction.EnsureRegistered();
