@@ -43,17 +43,17 @@ public static class DemoSceneBuilder
 
         // Backdrops: sky above the surface, water below it (the fog colours it).
         Shape("Sky", "plane", new Vector3(0f, 50f, 130f), new Vector3(-90f, 0f, 0f), Vector3.One,
-            new ProceduralMeshSpec { size = new Vector3(500f, 1f, 100f), subdivisions = new Vector2(1f, 4f), color = SkyTop, color2 = SkyHorizon, gradient = true }, unlit);
+            new ProceduralMeshShape { size = new Vector3(500f, 1f, 100f), subdivisions = new Vector2(1f, 4f), color = SkyTop, color2 = SkyHorizon, gradient = true }, unlit);
         Shape("Deep Backdrop", "plane", new Vector3(0f, -45f, 130f), new Vector3(-90f, 0f, 0f), Vector3.One,
-            new ProceduralMeshSpec { size = new Vector3(500f, 1f, 90f), subdivisions = new Vector2(1f, 4f), color = ShallowWater, color2 = DeepWater, gradient = true }, unlit);
+            new ProceduralMeshShape { size = new Vector3(500f, 1f, 90f), subdivisions = new Vector2(1f, 4f), color = ShallowWater, color2 = DeepWater, gradient = true }, unlit);
 
         // The surface seen from below: a light band that rolls.
         var surface = Shape("Water Surface", "plane", new Vector3(0f, 0f, 60f), new Vector3(180f, 0f, 0f), Vector3.One,
-            new ProceduralMeshSpec { size = new Vector3(500f, 1f, 124f), subdivisions = new Vector2(120f, 16f), color = new Color(0.62f, 0.9f, 0.95f), color2 = new Color(0.36f, 0.72f, 0.82f), gradient = true }, unlit);
+            new ProceduralMeshShape { size = new Vector3(500f, 1f, 124f), subdivisions = new Vector2(120f, 16f), color = new Color(0.62f, 0.9f, 0.95f), color2 = new Color(0.36f, 0.72f, 0.82f), gradient = true }, unlit);
         surface.AddComponent<DemoWaves>();
 
         Shape("Sand", "plane", new Vector3(0f, -14f, 60f), Vector3.Zero, Vector3.One,
-            new ProceduralMeshSpec { size = new Vector3(500f, 1f, 150f), subdivisions = new Vector2(100f, 40f), color = new Color(0.78f, 0.7f, 0.5f), colorVariation = 0.08f, roughness = 0.9f, seed = 3 }, null);
+            new ProceduralMeshShape { size = new Vector3(500f, 1f, 150f), subdivisions = new Vector2(100f, 40f), color = new Color(0.78f, 0.7f, 0.5f), colorVariation = 0.08f, roughness = 0.9f, seed = 3 }, null);
 
         (Vector3 pos, Vector3 scale, int seed)[] rocks =
         [
@@ -66,7 +66,7 @@ public static class DemoSceneBuilder
         ];
         foreach (var (pos, scale, seed) in rocks)
             Shape("Rock", "sphere", pos, new Vector3(0f, seed * 47f, 0f), scale,
-                new ProceduralMeshSpec { radius = 0.5f, segments = 10, rings = 7, roughness = 0.09f, seed = seed, color = new Color(0.3f, 0.29f, 0.28f), colorVariation = 0.12f }, null);
+                new ProceduralMeshShape { radius = 0.5f, segments = 10, rings = 7, roughness = 0.09f, seed = seed, color = new Color(0.3f, 0.29f, 0.28f), colorVariation = 0.12f }, null);
 
         (float x, float z, float h)[] weeds =
         [
@@ -83,7 +83,7 @@ public static class DemoSceneBuilder
             root.transform.rotation = Quat.Euler(0f, 0f, leans[i % leans.Length]);
             root.AddComponent<DemoSway>().amplitude = 6f + h;
             var blade = Shape("Blade", "capsule", new Vector3(0f, h * 0.5f, 0f), Vector3.Zero, new Vector3(1f, 1f, 0.6f),
-                new ProceduralMeshSpec { radius = 0.16f + h * 0.012f, height = h, segments = 6, rings = 4, color = new Color(0.12f, 0.36f, 0.2f), color2 = new Color(0.05f, 0.16f, 0.1f), gradient = true }, null);
+                new ProceduralMeshShape { radius = 0.16f + h * 0.012f, height = h, segments = 6, rings = 4, color = new Color(0.12f, 0.36f, 0.2f), color2 = new Color(0.05f, 0.16f, 0.1f), gradient = true }, null);
             blade.transform.SetParent(root.transform, false);
         }
 
@@ -97,7 +97,7 @@ public static class DemoSceneBuilder
             foreach (float width in (ReadOnlySpan<float>)[1.2f, 2.4f, 3.6f])
             {
                 var beam = Shape("Beam", "plane", new Vector3(0f, -7.5f, 0f), new Vector3(-90f, 0f, 0f), Vector3.One,
-                    new ProceduralMeshSpec { size = new Vector3(width, 1f, 15f), subdivisions = new Vector2(1f, 4f), color = new Color(0.8f, 0.97f, 1f, 0.07f), color2 = new Color(0.8f, 0.97f, 1f, 0f), gradient = true }, shaft);
+                    new ProceduralMeshShape { size = new Vector3(width, 1f, 15f), subdivisions = new Vector2(1f, 4f), color = new Color(0.8f, 0.97f, 1f, 0.07f), color2 = new Color(0.8f, 0.97f, 1f, 0f), gradient = true }, shaft);
                 beam.transform.SetParent(root.transform, false);
             }
         }
@@ -119,7 +119,7 @@ public static class DemoSceneBuilder
             Fish("Prey Fish", pos, blue, speed: 1.8f, range: 6f, wag: 18f, frequency: 2.8f, phase: phase, left: left);
     }
 
-    static GameObject Shape(string name, string shape, Vector3 position, Vector3 euler, Vector3 scale, ProceduralMeshSpec spec, Material? material)
+    static GameObject Shape(string name, string shape, Vector3 position, Vector3 euler, Vector3 scale, ProceduralMeshShape settings, Material? material)
     {
         var go = new GameObject(name);
         go.transform.position = position;
@@ -127,7 +127,7 @@ public static class DemoSceneBuilder
         go.transform.localScale = scale;
         var filter = go.AddComponent<MeshFilter>();
         filter.procedural = shape;
-        filter.parameters = spec;
+        filter.parameters = settings;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.sharedMaterial = material;
         return go;
@@ -135,7 +135,7 @@ public static class DemoSceneBuilder
 
     static void Fish(string name, Vector3 position, FishBodyParams body, float speed, float range, float wag, float frequency, float phase, bool left)
     {
-        var go = Shape(name, "fish", position, new Vector3(0f, left ? 180f : 0f, 0f), Vector3.One, new ProceduralMeshSpec { fish = body }, null);
+        var go = Shape(name, "fish", position, new Vector3(0f, left ? 180f : 0f, 0f), Vector3.One, new ProceduralMeshShape { fish = body }, null);
         var swim = go.AddComponent<DemoSwimmer>();
         swim.speed = speed;
         swim.range = range;

@@ -6,23 +6,23 @@ namespace Deepbite.Engine;
 /// </summary>
 public static partial class MeshBuilder
 {
-    /// <summary>Shape names understood by <see cref="FromSpec"/>.</summary>
+    /// <summary>Shape names understood by <see cref="FromShape"/>.</summary>
     public static readonly IReadOnlyList<string> ShapeNames = ["box", "sphere", "capsule", "plane", "fish"];
 
     /// <summary>True when <paramref name="shape"/> is one of <see cref="ShapeNames"/>.</summary>
     public static bool IsShape(string? shape) => shape is not null && ShapeNames.Contains(shape);
 
     /// <summary>Builds the mesh a <see cref="MeshFilter"/> names; unknown shapes throw <see cref="ArgumentException"/>.</summary>
-    public static Mesh FromSpec(string shape, ProceduralMeshSpec? spec)
+    public static Mesh FromShape(string shape, ProceduralMeshShape? settings)
     {
-        spec ??= new ProceduralMeshSpec();
+        settings ??= new ProceduralMeshShape();
         return shape switch
         {
-            "box" => Box(spec.size, spec),
-            "sphere" => Sphere(spec.radius, spec.segments, spec.rings, spec),
-            "capsule" => Capsule(spec.radius, spec.height, spec.segments, spec.rings, spec),
-            "plane" => Plane(spec.size.X, spec.size.Z, (int)spec.subdivisions.X, (int)spec.subdivisions.Y, spec),
-            "fish" => Fish(spec.fish ?? new FishBodyParams()),
+            "box" => Box(settings.size, settings),
+            "sphere" => Sphere(settings.radius, settings.segments, settings.rings, settings),
+            "capsule" => Capsule(settings.radius, settings.height, settings.segments, settings.rings, settings),
+            "plane" => Plane(settings.size.X, settings.size.Z, (int)settings.subdivisions.X, (int)settings.subdivisions.Y, settings),
+            "fish" => Fish(settings.fish ?? new FishBodyParams()),
             _ => throw new ArgumentException($"Unknown procedural mesh '{shape}'; expected one of {string.Join(", ", ShapeNames)}.", nameof(shape)),
         };
     }
@@ -30,9 +30,9 @@ public static partial class MeshBuilder
     // ---- box ----
 
     /// <summary>An axis-aligned box of <paramref name="size"/> with flat faces.</summary>
-    public static Mesh Box(Vector3 size, ProceduralMeshSpec? look = null)
+    public static Mesh Box(Vector3 size, ProceduralMeshShape? look = null)
     {
-        look ??= new ProceduralMeshSpec();
+        look ??= new ProceduralMeshShape();
         var w = new MeshWriter();
         var h = size * 0.5f;
         var noise = new ProceduralNoise(look.seed);
@@ -58,7 +58,7 @@ public static partial class MeshBuilder
     // ---- sphere and capsule ----
 
     /// <summary>A UV sphere; <paramref name="look"/> may add roughness (rocks) and colours.</summary>
-    public static Mesh Sphere(float radius, int segments = 16, int rings = 10, ProceduralMeshSpec? look = null)
+    public static Mesh Sphere(float radius, int segments = 16, int rings = 10, ProceduralMeshShape? look = null)
     {
         rings = Math.Max(2, rings);
         var profile = new (float r, float y, float nr, float ny)[rings + 1];
@@ -67,11 +67,11 @@ public static partial class MeshBuilder
             float phi = MathF.PI * i / rings;
             profile[i] = (MathF.Sin(phi) * radius, MathF.Cos(phi) * radius, MathF.Sin(phi), MathF.Cos(phi));
         }
-        return Revolve("Sphere", profile, segments, look ?? new ProceduralMeshSpec());
+        return Revolve("Sphere", profile, segments, look ?? new ProceduralMeshShape());
     }
 
     /// <summary>A capsule along Y of total <paramref name="height"/> (caps included).</summary>
-    public static Mesh Capsule(float radius, float height, int segments = 16, int rings = 10, ProceduralMeshSpec? look = null)
+    public static Mesh Capsule(float radius, float height, int segments = 16, int rings = 10, ProceduralMeshShape? look = null)
     {
         int capRings = Math.Max(2, rings / 2);
         float half = MathF.Max(0f, height * 0.5f - radius);
@@ -86,10 +86,10 @@ public static partial class MeshBuilder
             float phi = MathF.PI * 0.5f + MathF.PI * 0.5f * i / capRings;
             profile.Add((MathF.Sin(phi) * radius, -half + MathF.Cos(phi) * radius, MathF.Sin(phi), MathF.Cos(phi)));
         }
-        return Revolve("Capsule", profile.ToArray(), segments, look ?? new ProceduralMeshSpec());
+        return Revolve("Capsule", profile.ToArray(), segments, look ?? new ProceduralMeshShape());
     }
 
-    static Mesh Revolve(string name, (float r, float y, float nr, float ny)[] profile, int segments, ProceduralMeshSpec look)
+    static Mesh Revolve(string name, (float r, float y, float nr, float ny)[] profile, int segments, ProceduralMeshShape look)
     {
         segments = Math.Max(3, segments);
         var w = new MeshWriter();
@@ -129,9 +129,9 @@ public static partial class MeshBuilder
     /// A plane in XZ facing +Y, <paramref name="width"/> by <paramref name="depth"/>, split into quads
     /// (water surfaces, floors). Roughness raises dunes; a gradient runs from the −Z edge to the +Z edge.
     /// </summary>
-    public static Mesh Plane(float width, float depth, int subdivisionsX = 10, int subdivisionsZ = 10, ProceduralMeshSpec? look = null)
+    public static Mesh Plane(float width, float depth, int subdivisionsX = 10, int subdivisionsZ = 10, ProceduralMeshShape? look = null)
     {
-        look ??= new ProceduralMeshSpec();
+        look ??= new ProceduralMeshShape();
         int nx = Math.Max(1, subdivisionsX), nz = Math.Max(1, subdivisionsZ);
         long count = (long)(nx + 1) * (nz + 1);
         if (count > Mesh.MaxVertexCount)
@@ -161,7 +161,7 @@ public static partial class MeshBuilder
 
     // ---- colours ----
 
-    static Color32 Shade(ProceduralMeshSpec look, in ProceduralNoise noise, float along, float lo, float hi, int index)
+    static Color32 Shade(ProceduralMeshShape look, in ProceduralNoise noise, float along, float lo, float hi, int index)
     {
         Color c = look.color;
         if (look.gradient)

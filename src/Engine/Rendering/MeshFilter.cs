@@ -11,7 +11,7 @@ public sealed class MeshFilter : Component
     public string procedural = "";
 
     /// <summary>Parameters of the procedural shape.</summary>
-    public ProceduralMeshSpec parameters = new();
+    public ProceduralMeshShape parameters = new();
 
     [Stored, StoredName("sharedMesh")] Mesh? _sharedMesh;
     Mesh? _instanceMesh;
@@ -73,7 +73,7 @@ public sealed class MeshFilter : Component
         var rt = Runtime.CurrentOrNull;
         try
         {
-            return rt is not null ? rt.Rendering.GetProceduralMesh(procedural, parameters) : MeshBuilder.FromSpec(procedural, parameters);
+            return rt is not null ? rt.Rendering.GetProceduralMesh(procedural, parameters) : MeshBuilder.FromShape(procedural, parameters);
         }
         catch (ArgumentException e)
         {

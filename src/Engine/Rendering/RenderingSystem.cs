@@ -86,12 +86,12 @@ public sealed class RenderingSystem
     }
 
     /// <summary>The procedural mesh for a shape and its parameters; equal specs share one mesh.</summary>
-    public Mesh GetProceduralMesh(string shape, ProceduralMeshSpec? spec)
+    public Mesh GetProceduralMesh(string shape, ProceduralMeshShape? settings)
     {
-        spec ??= new ProceduralMeshSpec();
-        var key = spec.CacheKey(shape);
+        settings ??= new ProceduralMeshShape();
+        var key = settings.CacheKey(shape);
         if (_proceduralMeshes.TryGetValue(key, out var mesh) && !mesh.IsDestroyed) return mesh;
-        mesh = MeshBuilder.FromSpec(shape, spec);
+        mesh = MeshBuilder.FromShape(shape, settings);
         _proceduralMeshes[key] = mesh;
         return mesh;
     }

@@ -23,7 +23,7 @@ public class MeshBuilderTests
     [InlineData("capsule")]
     public void Solids_wind_their_faces_outward_with_complete_attributes(string shape)
     {
-        var m = MeshBuilder.FromSpec(shape, new ProceduralMeshSpec { size = new Vector3(2, 1, 3), radius = 0.7f, height = 3f });
+        var m = MeshBuilder.FromShape(shape, new ProceduralMeshShape { size = new Vector3(2, 1, 3), radius = 0.7f, height = 3f });
         AssertOutwardFaces(m, Vector3.Zero);
         Assert.Equal(m.vertexCount, m.normals.Length);
         Assert.Equal(m.vertexCount, m.colors32.Length);
@@ -45,8 +45,8 @@ public class MeshBuilderTests
     [Fact]
     public void Gradient_runs_from_the_second_colour_to_the_first()
     {
-        var spec = new ProceduralMeshSpec { color = Color.white, color2 = Color.black, gradient = true };
-        var m = MeshBuilder.Plane(1, 1, 1, 1, spec);
+        var settings = new ProceduralMeshShape { color = Color.white, color2 = Color.black, gradient = true };
+        var m = MeshBuilder.Plane(1, 1, 1, 1, settings);
         var v = m.vertices;
         var c = m.colors32;
         for (int i = 0; i < v.Length; i++)
@@ -96,7 +96,7 @@ public class MeshBuilderTests
     [Fact]
     public void Unknown_shapes_are_refused_by_name()
     {
-        var e = Assert.Throws<ArgumentException>(() => MeshBuilder.FromSpec("teapot", null));
+        var e = Assert.Throws<ArgumentException>(() => MeshBuilder.FromShape("teapot", null));
         Assert.Contains("teapot", e.Message);
     }
 }

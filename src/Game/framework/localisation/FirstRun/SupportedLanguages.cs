@@ -15,11 +15,11 @@ public sealed class SupportedLanguages : DataAsset, IStoredCallbacks
     {
         m_languagesByISO.Clear();
         m_languagesByISORegion.Clear();
-        foreach (var spec in supportedLanguages ?? [])
+        foreach (var row in supportedLanguages ?? [])
         {
-            if (spec?.isoCode is null) continue;
-            m_languagesByISO.TryAdd(spec.isoCode, spec);
-            if (!string.IsNullOrEmpty(spec.countryCode)) m_languagesByISORegion.TryAdd(spec.isoCode + "-" + spec.countryCode, spec);
+            if (row?.isoCode is null) continue;
+            m_languagesByISO.TryAdd(row.isoCode, row);
+            if (!string.IsNullOrEmpty(row.countryCode)) m_languagesByISORegion.TryAdd(row.isoCode + "-" + row.countryCode, row);
         }
     }
 
@@ -34,15 +34,28 @@ public sealed class SupportedLanguages : DataAsset, IStoredCallbacks
     {
         if (isoCode is null) return null;
         string combined = string.IsNullOrEmpty(regionCode) ? isoCode : isoCode + "-" + regionCode;
-        if (m_languagesByISORegion.TryGetValue(combined, out var spec)) return spec;
-        return m_languagesByISO.TryGetValue(isoCode, out spec) ? spec : null;
+        if (m_languagesByISORegion.TryGetValue(combined, out var row)) return row;
+        return m_languagesByISO.TryGetValue(isoCode, out row) ? row : null;
     }
 
     /// <summary>The first row whose name is <paramref name="name"/>, or null.</summary>
     public LanguageSpec? GetLanguageFromName(string name)
     {
-        foreach (var spec in supportedLanguages ?? [])
-            if (spec is not null && string.Equals(spec.name, name, StringComparison.Ordinal)) return spec;
+        foreach (var row in supportedLanguages ?? [])
+            if (row is not null && string.Equals(row.name, name, StringComparison.Ordinal)) return row;
         return null;
     }
+}
+
+/// <summary>One row of a device-language table: a device language code, an optional region and the game's language name.</summary>
+public sealed class LanguageSpec
+{
+    /// <summary>Device language code, such as "en" or "zh".</summary>
+    public string isoCode = "";
+
+    /// <summary>Region code; empty for a row that matches the language alone.</summary>
+    public string countryCode = "";
+
+    /// <summary>The game's language name (lower-cased before use).</summary>
+    public string name = "";
 }

@@ -10,7 +10,7 @@ namespace Deepbite.Engine;
 /// (bottom to top for solids, −Z edge to +Z edge for planes). <see cref="roughness"/> displaces spheres
 /// radially and planes vertically by a deterministic noise from <see cref="seed"/>.
 /// </summary>
-public sealed class ProceduralMeshSpec
+public sealed class ProceduralMeshShape
 {
     /// <summary>Box size; plane width (x) and depth (z).</summary>
     public Vector3 size = Vector3.One;
