@@ -24,8 +24,16 @@ public class Transform : Component
     /// <summary>Set by any pose change of this transform or an ancestor; cleared by the game.</summary>
     public bool hasChanged { get; set; } = true;
 
-    /// <summary>Raised after the pose changed (engine components that mirror poses listen).</summary>
+    /// <summary>Bumped on every pose change of this transform or an ancestor (engine components that mirror poses compare it).</summary>
     internal int poseVersion;
+
+    static int s_anyPoseVersion;
+
+    /// <summary>
+    /// Bumped whenever any transform's pose changes, in any runtime: a mirror that saw the same value
+    /// last time knows nothing moved and can skip its scan.
+    /// </summary>
+    internal static int AnyPoseVersion => Volatile.Read(ref s_anyPoseVersion);
 
     // ---- hierarchy ----
 
@@ -401,6 +409,7 @@ public class Transform : Component
     {
         hasChanged = true;
         poseVersion++;
+        Interlocked.Increment(ref s_anyPoseVersion);
         if (_worldDirty && _children.Count == 0) return;
         _worldDirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();

@@ -179,6 +179,11 @@ public sealed partial class PhysicsWorld
 
     // ---- transforms ----
 
+    // Bumped by every change to which bodies and colliders exist or how they are attached.
+    int _layoutVersion;
+    int _syncedPoseVersion = -1;
+    int _syncedLayoutVersion = -1;
+
     /// <summary>
     /// Moves bodies and colliders whose transforms changed since the last sync; runs before every step and
     /// query, so poses set by game code are seen at once.
@@ -186,6 +191,12 @@ public sealed partial class PhysicsWorld
     public void SyncTransforms()
     {
         if (_world is null) return;
+        // Nothing moved and nothing was added, removed or rebuilt since the last scan: skip it.
+        int pose = Transform.AnyPoseVersion;
+        int layout = _layoutVersion;
+        if (pose == _syncedPoseVersion && layout == _syncedLayoutVersion) return;
+        _syncedPoseVersion = pose;
+        _syncedLayoutVersion = layout;
         for (int i = 0; i < _bodies.Count; i++) SyncBody(_bodies[i]);
         for (int i = 0; i < _colliders.Count; i++)
         {
@@ -260,6 +271,7 @@ public sealed partial class PhysicsWorld
 
     internal void AddCollider(Collider c)
     {
+        _layoutVersion++;
         if (_disposed || c._world is not null) return;
         EnsureWorld();
         var go = c._gameObject!;
@@ -273,6 +285,7 @@ public sealed partial class PhysicsWorld
 
     internal void RemoveCollider(Collider c)
     {
+        _layoutVersion++;
         if (!ReferenceEquals(c._world, this)) return;
         EndPairsOf(c, notifySelf: false);
         Detach(c);
@@ -284,6 +297,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Rebuilds a collider's shapes after an authored value changed.</summary>
     internal void RebuildCollider(Collider c)
     {
+        _layoutVersion++;
         if (!ReferenceEquals(c._world, this)) return;
         // A collider turning into a trigger (or back) ends its pairs of the old kind on both sides.
         if (c._isTriggerLive != c.isTrigger) EndPairsOf(c, notifySelf: true);
@@ -292,12 +306,14 @@ public sealed partial class PhysicsWorld
 
     internal void OnLayerChanged(Collider c)
     {
+        _layoutVersion++;
         c._layer = c._gameObject!.layer;
         MarkFilterDirty();
     }
 
     internal void AddBody(Rigidbody rb)
     {
+        _layoutVersion++;
         if (_disposed || rb._world is not null) return;
         var world = EnsureWorld();
         var t = rb._gameObject!._transform;
@@ -328,6 +344,7 @@ public sealed partial class PhysicsWorld
 
     internal void RemoveBody(Rigidbody rb)
     {
+        _layoutVersion++;
         if (!ReferenceEquals(rb._world, this)) return;
         var jb = rb._jb!;
         rb.KeepVelocities(jb.Velocity, jb.AngularVelocity);
@@ -356,6 +373,7 @@ public sealed partial class PhysicsWorld
 
     void Attach(Collider c)
     {
+        _layoutVersion++;
         var world = _world!;
         var t = c._gameObject!._transform;
         c._syncedVersion = t.poseVersion;
@@ -409,6 +427,7 @@ public sealed partial class PhysicsWorld
 
     void Detach(Collider c)
     {
+        _layoutVersion++;
         var jb = c._body;
         if (jb is null) return;
         for (int i = 0; i < c._shapes.Count; i++) _byShapeId.Remove(c._shapes[i].ShapeId);

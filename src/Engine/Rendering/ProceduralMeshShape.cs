@@ -51,7 +51,7 @@ public sealed class ProceduralMeshShape
     /// <summary>Fish body parameters (shape "fish").</summary>
     public FishBodyParams fish = new();
 
-    /// <summary>Key for sharing one mesh between equal specs of a shape.</summary>
+    /// <summary>Key for sharing one mesh between equal settings of a shape.</summary>
     internal string CacheKey(string shape) => string.Create(CultureInfo.InvariantCulture,
         $"{shape}|{size}|{radius}|{height}|{segments}|{rings}|{subdivisions}|{color}|{color2}|{gradient}|{colorVariation}|{roughness}|{seed}")
         + (shape == "fish" ? "|" + (fish ?? new FishBodyParams()).CacheKey() : "");

@@ -85,7 +85,7 @@ public sealed class RenderingSystem
         return new FogSettings(s.fog, s.fogColor, s.fogStartDistance, s.fogEndDistance, s.fogCeiling, deep, s.fogDeepDepth);
     }
 
-    /// <summary>The procedural mesh for a shape and its parameters; equal specs share one mesh.</summary>
+    /// <summary>The procedural mesh for a shape and its parameters; equal settings share one mesh.</summary>
     public Mesh GetProceduralMesh(string shape, ProceduralMeshShape? settings)
     {
         settings ??= new ProceduralMeshShape();

@@ -2,6 +2,7 @@ using static Deepbite.Engine.Tests.Animation.Anim;
 
 namespace Deepbite.Engine.Tests.Animation;
 
+[Collection(AllocationCollection.Name)]
 public class AnimatorEventAndLifecycleTests
 {
     const string Events = """

@@ -2,6 +2,7 @@ using Deepbite.Engine.Tests.Core;
 
 namespace Deepbite.Engine.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public class DeviceTests
 {
     /// <summary>Records what the engine asks of a device; can refuse to open or fail on start.</summary>

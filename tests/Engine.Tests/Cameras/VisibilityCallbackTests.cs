@@ -1,5 +1,6 @@
 namespace Deepbite.Engine.Tests.Cameras;
 
+[Collection(AllocationCollection.Name)]
 public class VisibilityCallbackTests
 {
     sealed class Recorder : MonoBehaviour, IBecameVisibleHandler, IBecameInvisibleHandler

@@ -2,6 +2,7 @@ using Deepbite.Engine.InputSystem;
 
 namespace Deepbite.Engine.Tests.Input;
 
+[Collection(AllocationCollection.Name)]
 public class DeviceTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Deepbite.Engine.Tests.Maths;
 
+[Collection(AllocationCollection.Name)]
 public class CurveAndGradientTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using Deepbite.Engine.Tests.Core;
 
 namespace Deepbite.Engine.Tests.Particles;
 
+[Collection(AllocationCollection.Name)]
 public class ParticleSystemTests
 {
     const float Step = 1f / 32f;

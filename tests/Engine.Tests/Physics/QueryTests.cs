@@ -2,6 +2,7 @@ using static Deepbite.Engine.Tests.Physics.PhysicsFixture;
 
 namespace Deepbite.Engine.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public class QueryTests
 {
     const int Fish = 8, Rock = 9, All = ~0;

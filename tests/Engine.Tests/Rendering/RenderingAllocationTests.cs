@@ -1,5 +1,6 @@
 namespace Deepbite.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public class RenderingAllocationTests
 {
     [Fact]

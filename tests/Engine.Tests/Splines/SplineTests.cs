@@ -1,5 +1,6 @@
 namespace Deepbite.Engine.Tests.Splines;
 
+[Collection(AllocationCollection.Name)]
 public class SplineTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "deepbite-spline-" + Guid.NewGuid().ToString("N"));

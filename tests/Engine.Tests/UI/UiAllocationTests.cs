@@ -2,6 +2,7 @@ using Deepbite.Engine.UI;
 
 namespace Deepbite.Engine.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public class UiAllocationTests
 {
     [Fact]

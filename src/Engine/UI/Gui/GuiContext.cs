@@ -15,7 +15,7 @@ public sealed partial class GuiContext
     readonly GuiEvent _event = new();
     readonly List<IGuiHandler> _handlers = new();
     readonly List<Action> _callbacks = new();
-    readonly List<Spec> _specs = new();
+    readonly List<QueuedEvent> _queued = new();
     readonly Vector2[] _groupOffset = new Vector2[MaxGroups];
     readonly Rect[] _groupClip = new Rect[MaxGroups];
     readonly bool[] _groupClipped = new bool[MaxGroups];
@@ -35,7 +35,7 @@ public sealed partial class GuiContext
     long _lastEnableSeq = long.MinValue;
     List<Rect> _windowRects = new(), _lastWindowRects = new();
 
-    readonly record struct Spec(GuiEventType Type, Vector2 Mouse, Vector2 Delta, int Button, KeyCode Key, char Char);
+    readonly record struct QueuedEvent(GuiEventType Type, Vector2 Mouse, Vector2 Delta, int Button, KeyCode Key, char Char);
 
     internal GuiContext(UiSystem ui) => _ui = ui;
 
@@ -107,9 +107,9 @@ public sealed partial class GuiContext
         _windowRects.Clear();
         _screenH = (rt.Screen ?? ScreenState.Fallback).height;
         BuildEvents(rt.Input);
-        for (int i = 0; i < _specs.Count; i++)
+        for (int i = 0; i < _queued.Count; i++)
         {
-            var s = _specs[i];
+            var s = _queued[i];
             var mods = GuiModifiers.None;
             if (rt.Input.GetKey(KeyCode.LeftShift) || rt.Input.GetKey(KeyCode.RightShift)) mods |= GuiModifiers.Shift;
             if (rt.Input.GetKey(KeyCode.LeftControl) || rt.Input.GetKey(KeyCode.RightControl)) mods |= GuiModifiers.Control;
@@ -176,27 +176,27 @@ public sealed partial class GuiContext
 
     void BuildEvents(InputState input)
     {
-        _specs.Clear();
+        _queued.Clear();
         var m = input.mousePosition;
         var mouse = new Vector2(m.X, _screenH - m.Y);
         var d = input.mouseDelta;
         var delta = new Vector2(d.X, -d.Y);
-        _specs.Add(new Spec(GuiEventType.Layout, mouse, default, 0, KeyCode.None, '\0'));
+        _queued.Add(new QueuedEvent(GuiEventType.Layout, mouse, default, 0, KeyCode.None, '\0'));
         for (int b = 0; b < 3; b++)
-            if (input.GetMouseButtonDown(b)) _specs.Add(new Spec(GuiEventType.MouseDown, mouse, default, b, KeyCode.None, '\0'));
+            if (input.GetMouseButtonDown(b)) _queued.Add(new QueuedEvent(GuiEventType.MouseDown, mouse, default, b, KeyCode.None, '\0'));
         if (delta != Vector2.Zero && (input.GetMouseButton(0) || input.GetMouseButton(1) || input.GetMouseButton(2)))
-            _specs.Add(new Spec(GuiEventType.MouseDrag, mouse, delta, 0, KeyCode.None, '\0'));
+            _queued.Add(new QueuedEvent(GuiEventType.MouseDrag, mouse, delta, 0, KeyCode.None, '\0'));
         for (int b = 0; b < 3; b++)
-            if (input.GetMouseButtonUp(b)) _specs.Add(new Spec(GuiEventType.MouseUp, mouse, default, b, KeyCode.None, '\0'));
+            if (input.GetMouseButtonUp(b)) _queued.Add(new QueuedEvent(GuiEventType.MouseUp, mouse, default, b, KeyCode.None, '\0'));
         var wheel = input.mouseScrollDelta;
-        if (wheel != Vector2.Zero) _specs.Add(new Spec(GuiEventType.ScrollWheel, mouse, new Vector2(wheel.X, -wheel.Y * 3f), 0, KeyCode.None, '\0'));
+        if (wheel != Vector2.Zero) _queued.Add(new QueuedEvent(GuiEventType.ScrollWheel, mouse, new Vector2(wheel.X, -wheel.Y * 3f), 0, KeyCode.None, '\0'));
         for (int k = 1; k < (int)KeyCode.Mouse0; k++)
-            if (input.GetKeyDown((KeyCode)k)) _specs.Add(new Spec(GuiEventType.KeyDown, mouse, default, 0, (KeyCode)k, '\0'));
+            if (input.GetKeyDown((KeyCode)k)) _queued.Add(new QueuedEvent(GuiEventType.KeyDown, mouse, default, 0, (KeyCode)k, '\0'));
         foreach (char c in input.inputString)
-            if (!char.IsControl(c)) _specs.Add(new Spec(GuiEventType.KeyDown, mouse, default, 0, KeyCode.None, c));
+            if (!char.IsControl(c)) _queued.Add(new QueuedEvent(GuiEventType.KeyDown, mouse, default, 0, KeyCode.None, c));
         for (int k = 1; k < (int)KeyCode.Mouse0; k++)
-            if (input.GetKeyUp((KeyCode)k)) _specs.Add(new Spec(GuiEventType.KeyUp, mouse, default, 0, (KeyCode)k, '\0'));
-        _specs.Add(new Spec(GuiEventType.Repaint, mouse, default, 0, KeyCode.None, '\0'));
+            if (input.GetKeyUp((KeyCode)k)) _queued.Add(new QueuedEvent(GuiEventType.KeyUp, mouse, default, 0, (KeyCode)k, '\0'));
+        _queued.Add(new QueuedEvent(GuiEventType.Repaint, mouse, default, 0, KeyCode.None, '\0'));
     }
 
     // ---- groups and coordinates ----
