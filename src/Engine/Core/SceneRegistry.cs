@@ -402,10 +402,35 @@ public sealed class SceneRegistry
 
     internal GameObject? FindByName(string name)
     {
-        var all = new List<GameObject>();
-        FindAll(all, false);
-        foreach (var g in all)
-            if (g.name == name) return g;
+        for (int i = 0; i < _loaded.Count; i++)
+        {
+            var r = FindByNameIn(_loaded[i].Roots, name);
+            if (r is not null) return r;
+        }
+        return FindByNameIn(_persistent.Roots, name);
+    }
+
+    // Active objects only, pre-order, without building a list.
+    static GameObject? FindByNameIn(List<GameObject> roots, string name)
+    {
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var r = FindActiveByName(roots[i], name);
+            if (r is not null) return r;
+        }
+        return null;
+    }
+
+    static GameObject? FindActiveByName(GameObject go, string name)
+    {
+        if (!go._activeInHierarchy) return null;
+        if (go.name == name) return go;
+        var ch = go._transform._children;
+        for (int i = 0; i < ch.Count; i++)
+        {
+            var r = FindActiveByName(ch[i]._gameObject!, name);
+            if (r is not null) return r;
+        }
         return null;
     }
 
