@@ -26,8 +26,11 @@ public sealed record ProgramOptions
     /// <summary>Name of the scene opened at start.</summary>
     public string Scene { get; init; } = DefaultScene;
 
-    /// <summary>The scene opened when <c>--scene</c> isn't given.</summary>
-    public const string DefaultScene = "Demo";
+    /// <summary>The scene opened when <c>--scene</c> isn't given: the game's boot scene.</summary>
+    public const string DefaultScene = "Boot";
+
+    /// <summary>A development build: developer keys and tools are on.</summary>
+    public bool Dev { get; init; }
 
     /// <summary>Print usage and exit.</summary>
     public bool Help { get; init; }
@@ -57,7 +60,8 @@ public static class CommandLine
           --content DIR       content folder (default: the 'content' folder next to the program or above it)
           --data DIR          folder for saves and preferences
           --seed N            random seed (an integer)
-          --scene NAME        scene to open at start (default: Demo; try EngineTest)
+          --scene NAME        scene to open at start (default: Boot, the game; try Demo, SwimTest or EngineTest)
+          --dev               development build: developer keys and tools are on
           --deeplink LINK     a deeplink://A/B/C screen path to jump to once the game is ready
           --help              show this text
         """;
@@ -104,6 +108,7 @@ public static class CommandLine
             {
                 case "--headless": o = o with { Headless = true }; break;
                 case "--help": o = o with { Help = true }; break;
+                case "--dev": o = o with { Dev = true }; break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                         return Fail($"--frames needs a whole number of 1 or more, not '{value}'");
@@ -146,7 +151,7 @@ public static class CommandLine
         return new ParseResult(o, null);
     }
 
-    static bool IsKnown(string flag) => flag is "--headless" or "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--scene" or "--deeplink" or "--help";
+    static bool IsKnown(string flag) => flag is "--headless" or "--dev" or "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--scene" or "--deeplink" or "--help";
 
     static ParseResult Fail(string message) => new(null, message);
 }

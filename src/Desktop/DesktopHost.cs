@@ -85,6 +85,7 @@ internal sealed class DesktopHost : IDisposable
         {
             if (Raylib.WindowShouldClose()) break;
             PollWindow();
+            ApplyQuality();
             ApplyFrameRate();
             if (screenshot is not null && ran == limit - 1) _renderer.CaptureNextFrame(screenshot);
             double now = clock.Elapsed.TotalSeconds;
@@ -133,6 +134,15 @@ internal sealed class DesktopHost : IDisposable
         Raylib.ToggleBorderlessWindowed();
         Runtime.Screen.SetFullScreenState(on);
         Runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    // The device-quality system, once the boot has made it, decides the 3D view's render scale and effects.
+    void ApplyQuality()
+    {
+        var injector = Brask.Lattice.Weave.DependencyInjector.instance;
+        if (!injector.HasDependency<IDeviceQualitySystem>() || injector.GetDependency<IDeviceQualitySystem>() is not { } quality) return;
+        var applied = quality.AppliedQuality;
+        if (applied != _renderer.Quality) _renderer.ApplyQuality(applied);
     }
 
     void ApplyFrameRate()

@@ -4,12 +4,12 @@ namespace Deepbite.Desktop;
 
 /// <summary>
 /// The desktop program: reads the command line, finds the content, composes the runtime with the
-/// window (or none with --headless), opens the start scene (the demo unless --scene names another) and runs it.
+/// window (or none with --headless), opens the start scene (the game's boot scene unless --scene names another) and runs it.
 /// </summary>
 public static class DesktopProgram
 {
-    /// <summary>Name of the scene opened at start by default; built in code when content has none.</summary>
-    public const string StartScene = ProgramOptions.DefaultScene;
+    /// <summary>Name of the demo scene; built in code when content has none.</summary>
+    public const string StartScene = "Demo";
 
     /// <summary>Runs the program; returns the process exit code (2 for a bad command line).</summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -44,7 +44,7 @@ public static class DesktopProgram
             stderr.WriteLine("deepbite: no content folder found; running the built-in demo scene.");
             content = Path.Combine(AppContext.BaseDirectory, ContentLocator.FolderName);
         }
-        var options = new RuntimeOptions { ContentRoot = Path.GetFullPath(content), Headless = o.Headless };
+        var options = new RuntimeOptions { ContentRoot = Path.GetFullPath(content), Headless = o.Headless, DevelopmentBuild = o.Dev };
         if (o.Data is not null) options.DataFolder = Path.GetFullPath(o.Data);
         if (o.Seed is int seed) options.Seed = seed;
 

@@ -40,6 +40,12 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     int _locFogEnabled, _locFogColor, _locFogDeepColor, _locFogStart, _locFogEnd, _locFogCeiling, _locFogDeepDepth;
     string? _capturePath;
     bool _disposed;
+    RenderTexture2D _scaled;
+    bool _hasScaled;
+    float _renderScale = 1f;
+    // The 3D target of the frame being drawn: the window, or the scaled texture.
+    int _targetW, _targetH;
+    float _targetScale = 1f;
 
     /// <summary>Loads the world shader and the material used for every draw (needs an open window).</summary>
     public RaylibRenderer()
@@ -79,6 +85,25 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Meshes currently held on the GPU.</summary>
     public int GpuMeshCount => _meshes.Count;
 
+    /// <summary>The quality level last applied (its switches are kept even where this renderer has no such effect).</summary>
+    public RenderQuality Quality { get; private set; }
+
+    /// <summary>
+    /// Applies a quality level: the 3D view is drawn at <see cref="RenderQuality.RenderScale"/> of the window's size and
+    /// stretched to fill it (the interface and overlay stay sharp); the frame rate follows the runtime's target. Shadows,
+    /// bloom, depth of field, colour adjustment, ambient occlusion, soft particles, level-of-detail and filtering
+    /// switches are recorded only: this renderer draws none of those effects.
+    /// </summary>
+    public void ApplyQuality(RenderQuality quality)
+    {
+        Quality = quality;
+        float scale = quality.RenderScale;
+        _renderScale = float.IsFinite(scale) && scale > 0.05f && scale < 1f ? scale : 1f;
+    }
+
+    /// <summary>The share of the window's size the 3D view is drawn at.</summary>
+    public float RenderScale => _renderScale;
+
     /// <summary>Saves the next finished frame to <paramref name="path"/> (PNG).</summary>
     public void CaptureNextFrame(string path) => _capturePath = path;
 
@@ -94,7 +119,20 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         {
             var cameras = rendering.CamerasByDepth;
             if (cameras.Count == 0) Raylib.ClearBackground(RlColor.Black);
+            int screenW = Raylib.GetRenderWidth(), screenH = Raylib.GetRenderHeight();
+            bool scaled = _renderScale < 1f && cameras.Count > 0 && PrepareScaledTarget(screenW, screenH);
+            _targetW = scaled ? _scaled.Texture.Width : screenW;
+            _targetH = scaled ? _scaled.Texture.Height : screenH;
+            _targetScale = scaled ? (float)_targetH / screenH : 1f;
+            if (scaled) Raylib.BeginTextureMode(_scaled);
             for (int i = 0; i < cameras.Count; i++) DrawCamera(rendering, cameras[i]);
+            if (scaled)
+            {
+                Raylib.EndTextureMode();
+                // Render textures are stored bottom-up: a negative source height flips the copy.
+                var src = new Rectangle(0, 0, _scaled.Texture.Width, -_scaled.Texture.Height);
+                Raylib.DrawTexturePro(_scaled.Texture, src, new Rectangle(0, 0, screenW, screenH), Vector2.Zero, 0f, RlColor.White);
+            }
             _ui.Draw(rendering.Runtime);
             DrawOverlay(rendering.Runtime.Overlay, rendering.Runtime.Screen.height);
             if (_capturePath is not null)
@@ -114,9 +152,10 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     {
         var rt = rendering.Runtime;
         var px = camera.pixelRect;
-        int x = (int)MathF.Round(px.x), y = (int)MathF.Round(px.y), w = (int)MathF.Round(px.width), h = (int)MathF.Round(px.height);
+        float k = _targetScale;
+        int x = (int)MathF.Round(px.x * k), y = (int)MathF.Round(px.y * k), w = (int)MathF.Round(px.width * k), h = (int)MathF.Round(px.height * k);
         if (w <= 0 || h <= 0) return;
-        int screenW = Raylib.GetRenderWidth(), screenH = Raylib.GetRenderHeight();
+        int screenW = _targetW, screenH = _targetH;
         bool partial = x > 0 || y > 0 || w < screenW || h < screenH;
 
         Rlgl.DrawRenderBatchActive();
@@ -163,6 +202,18 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (partial) Rlgl.DisableScissorTest();
         _opaque.Clear();
         _transparent.Clear();
+    }
+
+    // A texture of the scaled size, made again when the window's size or the scale changes.
+    bool PrepareScaledTarget(int screenW, int screenH)
+    {
+        int w = Math.Max(1, (int)MathF.Round(screenW * _renderScale)), h = Math.Max(1, (int)MathF.Round(screenH * _renderScale));
+        if (_hasScaled && _scaled.Texture.Width == w && _scaled.Texture.Height == h) return true;
+        if (_hasScaled) Raylib.UnloadRenderTexture(_scaled);
+        _scaled = Raylib.LoadRenderTexture(w, h);
+        _hasScaled = Raylib.IsRenderTextureValid(_scaled);
+        if (_hasScaled) Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+        return _hasScaled;
     }
 
     static void Clear(EngineColor c)
@@ -278,6 +329,8 @@ internal sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         _meshes.Dispose();
         _particles.Dispose();
         _ui.Dispose();
+        if (_hasScaled) Raylib.UnloadRenderTexture(_scaled);
+        _hasScaled = false;
         // Unloads the world shader too (the default one stays).
         Raylib.UnloadMaterial(_material);
     }

@@ -29,8 +29,8 @@ public sealed class RuntimeOptions
     /// <summary>Application version text.</summary>
     public string Version { get; set; } = "0.1.0";
 
-    /// <summary>Whether this is a development build (developer tools on).</summary>
-    public bool DevelopmentBuild { get; set; } = true;
+    /// <summary>Whether this is a development build (developer tools on); off unless the host asks for it.</summary>
+    public bool DevelopmentBuild { get; set; }
 
     /// <summary>The process command line as the game sees it.</summary>
     public string[] CommandLine { get; set; } = Environment.GetCommandLineArgs();

@@ -13,7 +13,9 @@ public class CommandLineTests
         { ["--content", "/tmp/c", "--data=/tmp/d"], new ProgramOptions { Content = "/tmp/c", Data = "/tmp/d" } },
         { ["--help"], new ProgramOptions { Help = true } },
         { ["--scene", "EngineTest", "--headless"], new ProgramOptions { Scene = "EngineTest", Headless = true } },
-        { ["--scene=Demo"], new ProgramOptions() },
+        { ["--scene=Demo"], new ProgramOptions { Scene = "Demo" } },
+        { ["--scene", "Boot"], new ProgramOptions() },
+        { ["--dev", "--headless"], new ProgramOptions { Dev = true, Headless = true } },
         { ["--deeplink", "deeplink://Home/Detail"], new ProgramOptions() },
     };
 
@@ -40,6 +42,7 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "can't be combined with --headless")]
     [InlineData(new[] { "--headless", "--headless" }, "more than once")]
     [InlineData(new[] { "--headless=yes" }, "takes no value")]
+    [InlineData(new[] { "--dev=1" }, "takes no value")]
     [InlineData(new[] { "--content", "/definitely/not/here/deepbite" }, "doesn't exist")]
     [InlineData(new[] { "--scene" }, "'--scene' needs a value")]
     [InlineData(new[] { "--scene", "Scenes/Demo" }, "--scene needs a scene name")]

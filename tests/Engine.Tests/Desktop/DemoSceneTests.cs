@@ -53,7 +53,7 @@ public class DemoSceneTests
         using var content = new Platform.TempFolder();
         using var data = new Platform.TempFolder();
         Directory.CreateDirectory(content.File("Scenes"));
-        File.WriteAllText(content.File("Scenes/Demo.json"), """{"roots": [{"name": "Broken", "components": [{"$type": "NoSuchComponent"}]}]}""");
+        File.WriteAllText(content.File("Scenes/Boot.json"), """{"roots": [{"name": "Broken", "components": [{"$type": "NoSuchComponent"}]}]}""");
         var stderr = new StringWriter();
         int code = DesktopProgram.Run(["--headless", "--frames", "2", "--content", content.Path, "--data", data.Path], TextWriter.Null, stderr);
         Assert.Equal(ExitCodes.Failure, code);

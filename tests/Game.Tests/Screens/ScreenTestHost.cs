@@ -40,8 +40,8 @@ internal sealed class ScreenTestHost : IDisposable
         Runtime.Log.Echo = false;
         Runtime.Log.MessageReceivedThreaded += (m, _, t) => { lock (Logs) Logs.Add((t, m)); };
         Runtime.MakeCurrent();
-        Runtime.Scenes.Register("Boot", _ => new GameObject("EventSystem", typeof(EventSystem)));
-        Runtime.Scenes.LoadScene("Boot");
+        Runtime.Scenes.Register("ScreenTestEvents", _ => new GameObject("EventSystem", typeof(EventSystem)));
+        Runtime.Scenes.LoadScene("ScreenTestEvents");
         Initalisation.CreateWeaveController();
     }
 

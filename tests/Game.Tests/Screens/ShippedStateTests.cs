@@ -7,10 +7,12 @@ namespace Deepbite.Game.Tests.Screens;
 public sealed class ShippedStateTests
 {
     [Fact]
-    public void EveryShippedStateConfigurationCanBePushedAndReachesTheTop()
+    public void EveryDemoStateConfigurationCanBePushedAndReachesTheTop()
     {
+        // The game's own screens need their models and are pushed with them by the shipped-screens tests;
+        // the demonstration screens bind to nothing and must run on their own.
         using var t = new ScreenTestHost(null, WeaveTestHost.RepoContent());
-        var configs = Resources.LoadAll<StateConfiguration>("UI/States");
+        var configs = Resources.LoadAll<StateConfiguration>("UI/States").Where(c => c.name.StartsWith("ScreenDemo", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(configs);
         foreach (var config in configs)
         {
