@@ -32,6 +32,9 @@ public sealed record ProgramOptions
     /// <summary>A development build: developer keys and tools are on.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>A scripted player plays the game: consent, Play, a run (eat, starve), results, the menu.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Print usage and exit.</summary>
     public bool Help { get; init; }
 
@@ -63,6 +66,7 @@ public static class CommandLine
           --scene NAME        scene to open at start (default: Boot, the game; try Demo, SwimTest or EngineTest)
           --dev               development build: developer keys and tools are on
           --deeplink LINK     a deeplink://A/B/C screen path to jump to once the game is ready
+          --autoplay          a scripted player plays: consent, Play, a run (eats, then starves), results, menu
           --help              show this text
         """;
 
@@ -109,6 +113,7 @@ public static class CommandLine
                 case "--headless": o = o with { Headless = true }; break;
                 case "--help": o = o with { Help = true }; break;
                 case "--dev": o = o with { Dev = true }; break;
+                case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                         return Fail($"--frames needs a whole number of 1 or more, not '{value}'");
@@ -151,7 +156,7 @@ public static class CommandLine
         return new ParseResult(o, null);
     }
 
-    static bool IsKnown(string flag) => flag is "--headless" or "--dev" or "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--scene" or "--deeplink" or "--help";
+    static bool IsKnown(string flag) => flag is "--headless" or "--dev" or "--autoplay" or "--frames" or "--screenshot" or "--content" or "--data" or "--seed" or "--scene" or "--deeplink" or "--help";
 
     static ParseResult Fail(string message) => new(null, message);
 }

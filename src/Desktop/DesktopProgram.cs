@@ -61,6 +61,7 @@ public static class DesktopProgram
         using var host = new HeadlessHost(options);
         int opened = OpenStartScene(host.Runtime, o.Scene, stderr);
         if (opened != ExitCodes.Success) return opened;
+        if (o.Autoplay) AutoPlayer.Launch();
         if (o.Frames is int n) host.RunFrames(n);
         else while (!host.Runtime.App.QuitRequested) host.RunFrame();
         return host.Runtime.App.QuitRequested ? host.Runtime.App.ExitCode : ExitCodes.Success;
@@ -82,6 +83,7 @@ public static class DesktopProgram
         {
             int opened = OpenStartScene(host.Runtime, o.Scene, stderr);
             if (opened != ExitCodes.Success) return opened;
+            if (o.Autoplay) AutoPlayer.Launch();
             return host.Run(o.Frames, o.Screenshot);
         }
     }

@@ -16,6 +16,7 @@ public class CommandLineTests
         { ["--scene=Demo"], new ProgramOptions { Scene = "Demo" } },
         { ["--scene", "Boot"], new ProgramOptions() },
         { ["--dev", "--headless"], new ProgramOptions { Dev = true, Headless = true } },
+        { ["--autoplay", "--frames", "600", "--screenshot", "run.png"], new ProgramOptions { Autoplay = true, Frames = 600, Screenshot = "run.png" } },
         { ["--deeplink", "deeplink://Home/Detail"], new ProgramOptions() },
     };
 

@@ -106,13 +106,8 @@ internal sealed class BootHost : IDisposable
         Director.LoadDirector(live);
     }
 
-    /// <summary>Leaves the run for the menu with the level's back key.</summary>
-    public void PressBack()
-    {
-        foreach (var b in EngineObject.FindObjectsOfType<LoadDirectorButton>(false))
-            if (b.key == KeyCode.Backspace) { b.Load(); return; }
-        throw new Xunit.Sdk.XunitException("no way back is shown");
-    }
+    /// <summary>Leaves the run for the menu, as the results' Continue does (the menu director).</summary>
+    public void PressBack() => Load(4002);
 
     static DirectorSystem UnityFind() =>
         EngineObject.FindFirstObjectOfType<DirectorSystem>(true) ?? throw new InvalidOperationException("the boot scene holds no director system");

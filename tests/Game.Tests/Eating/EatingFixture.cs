@@ -58,6 +58,8 @@ internal sealed class EatingFixture : IDisposable
     public EatingFixture SpawnShark()
     {
         Shark = SwimHost.Spawn(SwimHost.SharkTemplate, new Vector3(0, Depth, 0), SwimHost.Path(Depth));
+        // These checks count the shark's health exactly; its hunger would take some of it every frame.
+        if (Shark.GetComponent<HealthDrain>() is { } hunger) hunger.enabled = false;
         Attack = Shark.GetComponent<PlayerAttackControl>()!;
         SharkHealth = Shark.GetComponent<Killable>()!;
         Eater = Shark.GetComponent<Eater>()!;

@@ -23,6 +23,12 @@ public sealed class PlayerAttackControlGrabState : PlayerAttackControlBaseState
     /// <summary>Raised with the damage dealt in each grab frame in which the victim is attacked from behind.</summary>
     public event Action<float>? OnBackstabDamageDealt;
 
+    /// <summary>Raised when the lunge reaches the grab point and the large attack starts.</summary>
+    public readonly GameEvent OnLargeAttackStarted = new();
+
+    /// <summary>Raised when a grab ends, whether the victim was swallowed, got away or was never held.</summary>
+    public readonly GameEvent OnGrabFinished = new();
+
     public PlayerAttackControlGrabState(PlayerAttackControl control) : base(control)
     {
         eater = control.Eater;
@@ -96,6 +102,7 @@ public sealed class PlayerAttackControlGrabState : PlayerAttackControlBaseState
             {
                 animControlFish?.PlayLargeAttack(Blend);
                 grabControllerPlayer.IsInGrabTransition = false;
+                OnLargeAttackStarted.Invoke();
             }
             return;
         }
@@ -164,5 +171,6 @@ public sealed class PlayerAttackControlGrabState : PlayerAttackControlBaseState
         desiredGrabPoint = null;
         control.SetVictim(null, Edible.BiteReaction.Ignore);
         control.SetAttackCooldown(postGrabStunTime);
+        OnGrabFinished.Invoke();
     }
 }

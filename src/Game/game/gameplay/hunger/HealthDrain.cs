@@ -53,7 +53,12 @@ public sealed class HealthDrain : MonoBehaviour, IRushReaction
 
     protected override void Update()
     {
-        if (sessionSystem is null) FindSession();
+        // Hunger belongs to a run: a shark outside one (a test level without a session) doesn't starve.
+        if (sessionSystem is null)
+        {
+            FindSession();
+            if (sessionSystem is null) return;
+        }
         Drain(Time.deltaTime);
     }
 

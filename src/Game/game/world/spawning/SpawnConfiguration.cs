@@ -2,7 +2,8 @@
 public static class SpawnConfiguration
 {
     /// <summary>
-    /// Rank and name into the edible; damage and attack type into the eater (when it has one); the movement speed
+    /// Rank and name into the edible; damage and attack type into the eater (when it has one; an attack type of none
+    /// keeps the eater's own); the movement speed
     /// and the hit points into the base values of the body's speed and the health's maximum; the kill rewards;
     /// the AI setting's id; and the passive abilities (when it has an abilities manager).
     /// </summary>
@@ -16,7 +17,8 @@ public static class SpawnConfiguration
         if (obj.TryGetComponent<Eater>(out var eater) && eater is not null)
         {
             eater.DamageType = setting.damageType;
-            eater.AttackType = setting.attackType;
+            // A setting that names no attack type leaves the template's.
+            if (setting.attackType != 0) eater.AttackType = setting.attackType;
         }
         if (obj.TryGetComponent<Machine>(out var machine) && machine is not null) machine.movementSpeed.SetBaseValue(setting.movementSpeed);
         if (obj.TryGetComponent<Killable>(out var killable) && killable is not null) killable.maxHealth.SetBaseValue(setting.hp);
