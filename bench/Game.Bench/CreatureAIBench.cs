@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using AISM;
 using BRASK.Common.Settings;
 using BenchmarkDotNet.Attributes;
@@ -28,7 +27,7 @@ public class CreatureAIBench
         _dir = Path.Combine(Path.GetTempPath(), "deepbite-bench-ai-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dir);
         ContentTypeRegistry.RegisterAssembly(typeof(AI2).Assembly);
-        _host = new HeadlessHost(new RuntimeOptions { DataFolder = _dir, ContentRoot = RepoContent(), Seed = 5 });
+        _host = new HeadlessHost(new RuntimeOptions { DataFolder = _dir, ContentRoot = BenchContent.Root(), Seed = 5 });
         _host.Runtime.Log.Echo = false;
         _host.Runtime.Time.fixedDeltaTime = 1f / 60f;
         _host.Step = _host.Runtime.Time.fixedDeltaTime;
@@ -82,10 +81,4 @@ public class CreatureAIBench
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    static string RepoContent([CallerFilePath] string here = "")
-    {
-        for (var d = new FileInfo(here).Directory; d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Deepbite.slnx"))) return Path.Combine(d.FullName, "content");
-        throw new InvalidOperationException("The repository root is not above " + here);
-    }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using Brask.Lattice.Weave;
 
 namespace Deepbite.Game.Bench;
@@ -25,7 +24,7 @@ public sealed class LevelRun : IDisposable
 
     readonly HeadlessHost _host;
     readonly string _dir;
-    readonly Collider?[] _candidates = new Collider?[64];
+    readonly Collider[] _candidates = new Collider[64];
     readonly int _enemyMask;
     readonly long[] _ticks;
     readonly long[] _bytes;
@@ -45,7 +44,7 @@ public sealed class LevelRun : IDisposable
         _dir = Path.Combine(Path.GetTempPath(), "deepbite-bench-level-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dir);
         ContentTypeRegistry.RegisterAssembly(typeof(SpawnerScene).Assembly);
-        _host = new HeadlessHost(new RuntimeOptions { DataFolder = _dir, ContentRoot = RepoContent(), Seed = seed });
+        _host = new HeadlessHost(new RuntimeOptions { DataFolder = _dir, ContentRoot = BenchContent.Root(), Seed = seed });
         _host.Runtime.Log.Echo = false;
         _host.Runtime.Time.fixedDeltaTime = Dt;
         _host.Step = Dt;
@@ -201,7 +200,7 @@ public sealed class LevelRun : IDisposable
         for (int i = 0; i < count; i++)
         {
             var c = _candidates[i];
-            _candidates[i] = null;
+            _candidates[i] = null!;
             if (c is null || c.IsDestroyed) continue;
             var edible = c.GetComponentInParent<Edible>();
             if (edible is null || !IsMeal(edible)) continue;
@@ -245,12 +244,6 @@ public sealed class LevelRun : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    static string RepoContent([CallerFilePath] string here = "")
-    {
-        for (var d = new FileInfo(here).Directory; d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Deepbite.slnx"))) return Path.Combine(d.FullName, "content");
-        throw new InvalidOperationException("The repository root is not above " + here);
-    }
 }
 
 /// <summary>Frame times (microseconds) and allocations over the steady part of a run.</summary>

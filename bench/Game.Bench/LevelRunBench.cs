@@ -53,7 +53,7 @@ public class LevelRunBench
 public static class LevelRunReport
 {
     /// <summary>Plays one full run and prints its numbers.</summary>
-    public static int Main(int seed)
+    public static int Play(int seed)
     {
         using var run = new LevelRun(seed, maxSeconds: 600f);
         run.PlayToEnd();

@@ -11,7 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--level-run")
-            return LevelRunReport.Main(args.Length > 1 && int.TryParse(args[1], out int seed) ? seed : 9);
+            return LevelRunReport.Play(args.Length > 1 && int.TryParse(args[1], out int seed) ? seed : 9);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

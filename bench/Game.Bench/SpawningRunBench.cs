@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using Brask.Lattice.Weave;
 
@@ -33,7 +32,7 @@ public class SpawningRunBench
         _dir = Path.Combine(Path.GetTempPath(), "deepbite-bench-spawning-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dir);
         ContentTypeRegistry.RegisterAssembly(typeof(SpawnerScene).Assembly);
-        _host = new HeadlessHost(new RuntimeOptions { DataFolder = _dir, ContentRoot = RepoContent(), Seed = 9 });
+        _host = new HeadlessHost(new RuntimeOptions { DataFolder = _dir, ContentRoot = BenchContent.Root(), Seed = 9 });
         _host.Runtime.Log.Echo = false;
         _host.Runtime.Time.fixedDeltaTime = Dt;
         _host.Step = Dt;
@@ -102,10 +101,4 @@ public class SpawningRunBench
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    static string RepoContent([CallerFilePath] string here = "")
-    {
-        for (var d = new FileInfo(here).Directory; d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Deepbite.slnx"))) return Path.Combine(d.FullName, "content");
-        throw new InvalidOperationException("The repository root is not above " + here);
-    }
 }

@@ -22,6 +22,7 @@ public sealed class PersistentListener
 
     [NonStored] internal MethodInfo? Resolved;
     [NonStored] internal EngineObject? ResolvedFor;
+    [NonStored] internal object?[]? ConstantArgs;
 
     internal PersistentListener Clone() => new() { target = target, method = method, argument = argument, constant = constant };
 }
@@ -137,7 +138,7 @@ public abstract class GameEventBase
                 {
                     ListenerArgument.EventDefined => args,
                     ListenerArgument.Void => null,
-                    _ => new[] { l.constant },
+                    _ => ConstantArgsOf(l),
                 };
                 m.Invoke(l.target, callArgs);
             }
@@ -153,6 +154,34 @@ public abstract class GameEventBase
     }
 
     static bool Exists(EngineObject? o) => o is not null && !o.IsDestroyed;
+
+    /// <summary>The one-element argument array of a constant listener, made once per constant.</summary>
+    static object?[] ConstantArgsOf(PersistentListener l)
+    {
+        var a = l.ConstantArgs;
+        if (a is null || !ReferenceEquals(a[0], l.constant)) l.ConstantArgs = a = new[] { l.constant };
+        return a;
+    }
+
+    object?[]? _spareArgs;
+
+    /// <summary>
+    /// An argument array of <paramref name="n"/> slots for persistent listeners: the event's spare one when free
+    /// (a nested invoke of the same event makes its own), so invoking allocates no array.
+    /// </summary>
+    protected object?[] TakeArgs(int n)
+    {
+        var a = _spareArgs;
+        _spareArgs = null;
+        return a is not null && a.Length == n ? a : new object?[n];
+    }
+
+    /// <summary>Clears <paramref name="args"/> and keeps it for the next invoke.</summary>
+    protected void ReturnArgs(object?[] args)
+    {
+        Array.Clear(args);
+        _spareArgs = args;
+    }
 
     /// <summary>Reports a run-time listener exception and goes on.</summary>
     protected static void Report(Exception e, object? target) => Runtime.CurrentOrNull?.Log.WriteException(e, target as EngineObject);
@@ -198,7 +227,12 @@ public class GameEvent<T1> : GameEventBase
 
     public void Invoke(T1 a1)
     {
-        if (listeners.Count > 0) InvokePersistent(new object?[] { a1 });
+        if (listeners.Count > 0)
+        {
+            var args = TakeArgs(1); args[0] = a1;
+            try { InvokePersistent(args); }
+            finally { ReturnArgs(args); }
+        }
         for (int i = 0; i < _runtime.Count; i++)
         {
             var a = _runtime[i];
@@ -221,7 +255,12 @@ public class GameEvent<T1, T2> : GameEventBase
 
     public void Invoke(T1 a1, T2 a2)
     {
-        if (listeners.Count > 0) InvokePersistent(new object?[] { a1, a2 });
+        if (listeners.Count > 0)
+        {
+            var args = TakeArgs(2); args[0] = a1; args[1] = a2;
+            try { InvokePersistent(args); }
+            finally { ReturnArgs(args); }
+        }
         for (int i = 0; i < _runtime.Count; i++)
         {
             var a = _runtime[i];
@@ -244,7 +283,12 @@ public class GameEvent<T1, T2, T3> : GameEventBase
 
     public void Invoke(T1 a1, T2 a2, T3 a3)
     {
-        if (listeners.Count > 0) InvokePersistent(new object?[] { a1, a2, a3 });
+        if (listeners.Count > 0)
+        {
+            var args = TakeArgs(3); args[0] = a1; args[1] = a2; args[2] = a3;
+            try { InvokePersistent(args); }
+            finally { ReturnArgs(args); }
+        }
         for (int i = 0; i < _runtime.Count; i++)
         {
             var a = _runtime[i];
@@ -267,7 +311,12 @@ public class GameEvent<T1, T2, T3, T4> : GameEventBase
 
     public void Invoke(T1 a1, T2 a2, T3 a3, T4 a4)
     {
-        if (listeners.Count > 0) InvokePersistent(new object?[] { a1, a2, a3, a4 });
+        if (listeners.Count > 0)
+        {
+            var args = TakeArgs(4); args[0] = a1; args[1] = a2; args[2] = a3; args[3] = a4;
+            try { InvokePersistent(args); }
+            finally { ReturnArgs(args); }
+        }
         for (int i = 0; i < _runtime.Count; i++)
         {
             var a = _runtime[i];

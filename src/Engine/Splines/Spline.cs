@@ -30,8 +30,14 @@ public sealed partial class Spline : Behaviour
     bool _built;
     int _tablePoseVersion = int.MinValue;
 
+    readonly HandlerList<Action> _changed = new();
+
     /// <summary>Raised after the sample table was rebuilt.</summary>
-    public event Action? changed;
+    public event Action? changed
+    {
+        add => _changed.Add(value);
+        remove => _changed.Remove(value);
+    }
 
     /// <summary>Curve type.</summary>
     public SplineType type
@@ -98,10 +104,14 @@ public sealed partial class Spline : Behaviour
     public void Rebuild()
     {
         BuildTable();
-        var handler = changed;
-        if (handler is null) return;
-        try { handler(); }
+        if (_changed.Count == 0) return;
+        var handlers = _changed.BeginCall(out int count);
+        try
+        {
+            for (int i = 0; i < count; i++) handlers[i]();
+        }
         catch (Exception e) { Runtime.CurrentOrNull?.Log.WriteException(e, this); }
+        finally { _changed.EndCall(); }
     }
 
     /// <summary>Used by the content loader: the table is built from the loaded fields.</summary>

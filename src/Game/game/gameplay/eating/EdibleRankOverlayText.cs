@@ -21,6 +21,8 @@ public sealed class EdibleRankOverlayText : MonoBehaviour, IEdibleRankTextEventT
     float lastTriggerTime;
     bool m_shownOnce;
     string m_shown = "";
+    string? m_formattedText;
+    int m_formattedRank;
 
     /// <summary>The text shown now, or empty.</summary>
     public string CurrentText => IsShowing ? m_shown : "";
@@ -32,7 +34,13 @@ public sealed class EdibleRankOverlayText : MonoBehaviour, IEdibleRankTextEventT
         if (m_shownOnce && Time.time - lastTriggerTime < duration) return;
         m_shownOnce = true;
         lastTriggerTime = Time.time;
-        m_shown = string.Format(text, requiredRank);
+        // The same text for the same rank is formatted once, not at every show.
+        if (!ReferenceEquals(m_formattedText, text) || m_formattedRank != requiredRank)
+        {
+            m_shown = string.Format(text, requiredRank);
+            m_formattedText = text;
+            m_formattedRank = requiredRank;
+        }
     }
 
     protected override void LateUpdate()

@@ -10,7 +10,8 @@ namespace BRASK.SKR.Systems
     public abstract class InjectedSystem : InjectedType, IInjectedSystem
     {
         bool m_isInitialized;
-        BaseDataManager.DataChanged? m_dataUpdated;
+        // A list, not a combined delegate: many pooled creatures subscribe and leave again.
+        readonly HandlerList<BaseDataManager.DataChanged> m_dataUpdated = new();
 
         /// <summary>True after a completed <see cref="Initialize"/> until the next <see cref="Deinitialize"/>.</summary>
         public virtual bool IsInitialized => m_isInitialized;
@@ -34,8 +35,8 @@ namespace BRASK.SKR.Systems
         /// <summary>Raised with the system's interface and the member name after a value changed.</summary>
         public virtual event BaseDataManager.DataChanged DataUpdated
         {
-            add => m_dataUpdated += value;
-            remove => m_dataUpdated -= value;
+            add => m_dataUpdated.Add(value);
+            remove => m_dataUpdated.Remove(value);
         }
 
         /// <summary>Not supported: systems publish change notices only.</summary>
@@ -52,6 +53,15 @@ namespace BRASK.SKR.Systems
         protected abstract void OnDeinitialize();
 
         /// <summary>Raises <see cref="DataUpdated"/> when anyone listens.</summary>
-        protected void CallOnChanged(Type type, string key) => m_dataUpdated?.Invoke(type, key);
+        protected void CallOnChanged(Type type, string key)
+        {
+            if (m_dataUpdated.Count == 0) return;
+            var handlers = m_dataUpdated.BeginCall(out int count);
+            try
+            {
+                for (int i = 0; i < count; i++) handlers[i](type, key);
+            }
+            finally { m_dataUpdated.EndCall(); }
+        }
     }
 }
