@@ -34,15 +34,7 @@ public class CreatureAIBench
         DependencyInjector.instance.ResetInjector();
         new SettingsDatabase().Load();
 
-        var loop = new GameObject("Loop").AddComponent<Spline>();
-        loop.isClosed = true;
-        var points = new SplinePoint[16];
-        for (int i = 0; i < points.Length; i++)
-        {
-            float a = i * MathF.Tau / points.Length;
-            points[i] = new SplinePoint(new Vector3(MathF.Cos(a) * Radius, -6f, MathF.Sin(a) * Radius), Vector3.UnitY);
-        }
-        loop.SetPoints(points);
+        var loop = BenchContent.Loop(Radius);
 
         var small = Resources.Load<GameObject>("Templates/Fish/Sardine")!;
         var medium = Resources.Load<GameObject>("Templates/Fish/Barracuda")!;

@@ -28,15 +28,7 @@ public class FishBodyBench
         _host.Step = _host.Runtime.Time.fixedDeltaTime;
         DependencyInjector.instance.ResetInjector();
 
-        var loop = new GameObject("Loop").AddComponent<Spline>();
-        loop.isClosed = true;
-        var points = new SplinePoint[16];
-        for (int i = 0; i < points.Length; i++)
-        {
-            float a = i * MathF.Tau / points.Length;
-            points[i] = new SplinePoint(new Vector3(MathF.Cos(a) * Radius, -6f, MathF.Sin(a) * Radius), Vector3.UnitY);
-        }
-        loop.SetPoints(points);
+        var loop = BenchContent.Loop(Radius);
 
         for (int i = 0; i < Count; i++)
         {
